@@ -1,0 +1,3 @@
+namespace Pondo.Engine;
+
+public readonly struct Wait;
