@@ -1,0 +1,139 @@
+namespace Pondo.Engine;
+
+/// <summary>
+/// One run of the application and the owner of all its mutable state. The engine's static facades reach it through
+/// <see cref="Current"/>, so several runs can live side by side in one process.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    private static readonly AsyncLocal<GameRun?> current = new();
+
+    private readonly List<Action>[] steps = [.. Enum.GetValues<Phase>().Select(_ => new List<Action>())];
+    private readonly Dictionary<Type, object> states = [];
+    private readonly List<IDisposable> disposables = [];
+    private bool disposed;
+
+    /// <summary>Makes a run with an empty scene and makes it the current one.</summary>
+    public GameRun(RunOptions options)
+    {
+        Options = options;
+        current.Value = this;
+    }
+
+    public static GameRun Current => current.Value ?? throw new InvalidOperationException("No game is running.");
+
+    internal static GameRun? CurrentOrNull => current.Value;
+
+    public RunOptions Options { get; }
+
+    internal GameTime Time { get; } = new();
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>The current run's one instance of <typeparamref name="T"/>, made on first use.</summary>
+    public static T State<T>() where T : class, new() => Current.Get<T>();
+
+    /// <summary>Makes this the run that the facades on the calling thread and its tasks reach.</summary>
+    public void MakeCurrent()
+    {
+        if (current.Value != this) current.Value = this;
+    }
+
+    /// <summary>Runs the start-up entries around the loading of the zero scene.</summary>
+    public void Start(string zeroScene)
+    {
+        MakeCurrent();
+        Options.Catalog.RunStartup(StartupPhase.BeforeFirstScene);
+        SceneGraph.LoadAtOnce(zeroScene);
+        Options.Catalog.RunStartup(StartupPhase.AfterFirstScene);
+    }
+
+    /// <summary>Has <paramref name="step"/> called in that phase of every frame for the rest of the run.</summary>
+    public void Schedule(Phase phase, Action step) => steps[(int)phase].Add(step);
+
+    /// <summary>Advances the game by one frame of 1/60 s. Hosts draw between ticks.</summary>
+    public void Tick()
+    {
+        MakeCurrent();
+        Time.Advance();
+        Run(Phase.Scenes);
+        Run(Phase.Input);
+        while (Time.TakePhysicsStep())
+        {
+            Lifecycle.PhysicsStep();
+            Run(Phase.Physics);
+            Scheduler.Resume(WaitKind.PhysicsStep);
+        }
+
+        Lifecycle.Start();
+        Lifecycle.Update();
+        Scheduler.Resume(WaitKind.Frame);
+        Scheduler.RunDueCalls();
+        Run(Phase.Tweens);
+        Run(Phase.Animation);
+
+        // What was made during this frame starts before it is first seen.
+        Lifecycle.Start();
+        Lifecycle.LateUpdate();
+        Run(Phase.Layout);
+        Run(Phase.Drawing);
+        Scheduler.Resume(WaitKind.EndOfFrame);
+        Lifecycle.DestroyDoomed();
+        Run(Phase.Output);
+    }
+
+    /// <summary>Ends the run as closing the application does: tells the game, then saves and frees everything.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        var outer = current.Value;
+        MakeCurrent();
+        App.RaiseQuitting();
+        SceneGraph.UnloadEverything();
+        for (var i = disposables.Count - 1; i >= 0; i--) disposables[i].Dispose();
+        current.Value = outer == this ? null : outer;
+    }
+
+    internal T Get<T>() where T : class, new()
+    {
+        // Background work may look a state up while the main thread adds another.
+        lock (states)
+        {
+            if (states.TryGetValue(typeof(T), out var known)) return (T)known;
+            var state = new T();
+            states.Add(typeof(T), state);
+            if (state is IDisposable disposable) disposables.Add(disposable);
+            return state;
+        }
+    }
+
+    private void Run(Phase phase)
+    {
+        var due = steps[(int)phase];
+        for (var i = 0; i < due.Count; i++) Log.Guard(due[i]);
+    }
+}
+
+/// <summary>The places in a frame where the engine's systems take their turn, in order.</summary>
+public enum Phase
+{
+    Scenes,
+    Input,
+
+    /// <summary>Once per physics step, which is not every frame. Starts, updates and routines follow.</summary>
+    Physics,
+    Tweens,
+
+    /// <summary>Animators and timelines. Late updates follow.</summary>
+    Animation,
+    Layout,
+
+    /// <summary>Drawing that the game itself reads back. End-of-frame routines and destruction follow.</summary>
+    Drawing,
+
+    /// <summary>The frame is complete: devices catch up with it.</summary>
+    Output,
+}

@@ -1,0 +1,64 @@
+namespace Pondo.Engine;
+
+/// <summary>The game's time, in seconds. It advances by whole frames, never by the wall clock.</summary>
+public static class Clock
+{
+    public const float FrameTime = 1 / 60f;
+    public const float PhysicsStep = 0.02f;
+
+    public static int Frame => GameRun.Current.Time.Frame;
+
+    /// <summary>Scaled time since the run began.</summary>
+    public static float Time => (float)GameRun.Current.Time.Scaled;
+
+    /// <summary>The scaled length of this frame.</summary>
+    public static float DeltaTime => GameRun.Current.Time.Delta;
+
+    /// <summary>Time since the run began, whatever the time scale.</summary>
+    public static float RealTime => (float)GameRun.Current.Time.Real;
+
+    public static float RealDeltaTime => FrameTime;
+
+    /// <summary>How fast scaled time passes from the next frame on; 0 stops it.</summary>
+    public static float TimeScale
+    {
+        get => GameRun.Current.Time.Scale;
+        set => GameRun.Current.Time.Scale = MathF.Max(value, 0);
+    }
+
+    /// <summary>The device's date and time.</summary>
+    public static DateTimeOffset Now => GameRun.Current.Options.Calendar.GetLocalNow();
+}
+
+/// <summary>A run's clocks, kept in double precision so that hours of play do not drift.</summary>
+internal sealed class GameTime
+{
+    /// <summary>Keeps rounding from making a wait a frame longer than it should be.</summary>
+    public const double Slack = 1e-5;
+
+    private double physics;
+
+    public int Frame { get; private set; }
+
+    public double Scaled { get; private set; }
+
+    public double Real => Frame / 60.0;
+
+    public float Delta { get; private set; } = Clock.FrameTime;
+
+    public float Scale { get; set; } = 1;
+
+    public void Advance()
+    {
+        Frame++;
+        Delta = Scale * Clock.FrameTime;
+        Scaled += Scale / 60.0;
+    }
+
+    public bool TakePhysicsStep()
+    {
+        if (physics + 0.02 > Scaled + Slack) return false;
+        physics += 0.02;
+        return true;
+    }
+}
