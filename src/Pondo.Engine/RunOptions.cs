@@ -31,6 +31,9 @@ public sealed record RunOptions
     /// <summary>Texts that replace resources by path; null makes the resource missing.</summary>
     public IReadOnlyDictionary<string, string?> ResourceOverrides { get; init; } = new Dictionary<string, string?>();
 
+    /// <summary>With none, the game plays silently with the same timing.</summary>
+    public ISoundDevice? SoundDevice { get; init; }
+
     public Func<bool> IsOnline { get; init; } = () => true;
 
     public Action<string>? OpenLink { get; init; }
