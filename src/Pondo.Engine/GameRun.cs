@@ -67,6 +67,7 @@ public sealed class GameRun : IDisposable
             Scheduler.Resume(WaitKind.PhysicsStep);
         }
 
+        Run(Phase.Motion);
         Lifecycle.Start();
         Lifecycle.Update();
         Scheduler.Resume(WaitKind.Frame);
@@ -123,8 +124,11 @@ public enum Phase
     Scenes,
     Input,
 
-    /// <summary>Once per physics step, which is not every frame. Starts, updates and routines follow.</summary>
+    /// <summary>Once per physics step, which is not every frame.</summary>
     Physics,
+
+    /// <summary>Bodies are shown between their last two steps. Starts, updates and routines follow.</summary>
+    Motion,
     Tweens,
 
     /// <summary>Animators and timelines. Late updates follow.</summary>

@@ -25,7 +25,7 @@ public sealed class SceneLoad : IWaitable
 
     public bool AllowActivation { get; set; } = true;
 
-    public float Progress => IsDone ? 1 : Ready * frame / Math.Max(frames, 1);
+    public float Progress => IsDone ? 1 : Ready * ((float)frame / Math.Max(frames, 1));
 
     public bool IsDone { get; private set; }
 

@@ -48,6 +48,9 @@ internal sealed class GameTime
 
     public float Scale { get; set; } = 1;
 
+    /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
+    public float PhysicsFraction => Mathx.Clamp01((float)((Scaled - physics) / 0.02));
+
     public void Advance()
     {
         Frame++;
