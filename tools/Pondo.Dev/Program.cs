@@ -1,4 +1,9 @@
 using System.CommandLine;
+using Pondo.Dev;
 
-RootCommand root = new("Tools for working on Pondo.");
+RootCommand root = new("Tools for working on Pondo.")
+{
+    VoicesCommand.Create(),
+    SoundsCommand.Create(),
+};
 return root.Parse(args).Invoke();

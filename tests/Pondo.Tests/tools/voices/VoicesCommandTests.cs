@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using Pondo.Dev;
+
+namespace Pondo.Tests;
+
+public sealed class VoicesCommandTests : IDisposable
+{
+    readonly DirectoryInfo content = Directory.CreateTempSubdirectory();
+    readonly ConcurrentBag<string> spoken = [];
+
+    public void Dispose() => content.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("qo-1\tAgain.\tСнова.", "qo-1: duplicate key")]
+    [InlineData("qo-2\tHello.", "qo-2: no Russian text")]
+    [InlineData("qo-2\t\tПривет.", "qo-2: no English text")]
+    [InlineData("qo-2\tLet’s go.\tИдём.", "qo-2: the English voice cannot say")]
+    [InlineData("qo-2\tTwo.\t2 раза.", "qo-2: the Russian voice cannot say")]
+    [InlineData("qo-2\tHello.\tПриве+т.", "qo-2: the Russian voice cannot say")]
+    [InlineData("ab-2\tHello.\tПривет.", "ab-2: not a key")]
+    [InlineData("qo-2/../../x\tHello.\tПривет.", "qo-2/../../x: not a key")]
+    public void ABadLineIsReportedByKeyAndNothingIsSpoken(string line, string fault)
+    {
+        Assert.StartsWith(fault, Assert.Single(Update(Record, "# Scene", "qo-1\tHello.\tПрив+ет.", "", line)));
+        Assert.Empty(spoken);
+    }
+
+    [Fact]
+    public void ALineThatCannotBeSpokenIsReportedByKeyAndTheOthersAreSpoken()
+    {
+        void Speak(VoiceClip clip, string file)
+        {
+            if (clip is { Key: "vq-1", Language: "Russian" })
+                throw new IOException("not spoken");
+            Record(clip, file);
+        }
+
+        Assert.Equal(["vq-1 (Russian): not spoken"], Update(Speak, "vq-1\tOh.\tОх.", "ep-zk-1\tOh.\tОй."));
+        Assert.Equal(["ep-zk-1 tobbo English", "ep-zk-1 tobbo Russian", "vq-1 papa English"], spoken.Order());
+    }
+
+    [Fact]
+    public void OnlyChangedLinesAreSpokenAgainAndDroppedLinesLoseTheirClips()
+    {
+        var clips = VoiceScript.Read(CommittedSoundTests.Content).Clips.Where(c => c.Key is "qo-5" or "qo-6").ToList();
+        foreach (var clip in clips)
+        {
+            var copy = Path.Combine(content.FullName, clip.File);
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(Path.Combine(CommittedSoundTests.Content, clip.File), copy);
+        }
+
+        Assert.Empty(Update(Record, $"qo-5\tSomething new.\t{clips[1].Text}"));
+
+        Assert.Equal(["qo-5 pondo English"], spoken);
+        Assert.Empty(content.GetFiles("qo-6.ogg", SearchOption.AllDirectories));
+    }
+
+    void Record(VoiceClip clip, string file) => spoken.Add($"{clip.Key} {clip.Speaker} {clip.Language}");
+
+    List<string> Update(Action<VoiceClip, string> speak, params string[] script)
+    {
+        File.WriteAllLines(Path.Combine(content.FullName, "script.tsv"), script);
+        return VoicesCommand.Update(content.FullName, all: false, speak);
+    }
+}

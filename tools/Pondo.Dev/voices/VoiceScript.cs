@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace Pondo.Dev;
+
+/// <summary>The clips that content/script.tsv asks for, and what is wrong with its lines.</summary>
+sealed partial class VoiceScript
+{
+    static readonly string[] Languages = ["English", "Russian"];
+
+    static readonly Dictionary<string, string> Speakers = new()
+    {
+        ["qo"] = "pondo",
+        ["vq"] = "papa",
+        ["xw"] = "mama",
+        ["zk"] = "tobbo",
+        ["yq"] = "lorra",
+    };
+
+    public VoiceScript(IEnumerable<string> lines)
+    {
+        HashSet<string> keys = [];
+        foreach (var line in lines.Where(line => !string.IsNullOrWhiteSpace(line) && !line.StartsWith('#')))
+        {
+            var cells = line.Split('\t', StringSplitOptions.TrimEntries);
+            var key = cells[0];
+            if (SpeakerOf(key) is not { } speaker)
+                Faults.Add($"{key}: not a key; expected a speaker's prefix and a name, as in qo-12, then a tab");
+            else if (!keys.Add(key))
+                Faults.Add($"{key}: duplicate key");
+            else if (cells.Length > Languages.Length + 1)
+                Faults.Add($"{key}: too many columns");
+            else
+                AddLine(key, speaker, cells[1..]);
+        }
+    }
+
+    public List<VoiceClip> Clips { get; } = [];
+
+    /// <summary>One message for each bad line, starting with its key.</summary>
+    public List<string> Faults { get; } = [];
+
+    public static VoiceScript Read(string content) => new(File.ReadLines(Path.Combine(content, "script.tsv")));
+
+    /// <summary>The voice files under the content folder that no line asks for.</summary>
+    public List<string> Leftovers(string content) =>
+    [
+        .. Directory.EnumerateFiles(Path.Combine(content, VoiceClip.Folder), "*.ogg", SearchOption.AllDirectories)
+            .Select(Path.GetFullPath)
+            .Except(Clips.Select(clip => Path.GetFullPath(Path.Combine(content, clip.File)))),
+    ];
+
+    void AddLine(string key, string speaker, string[] texts)
+    {
+        foreach (var (column, language) in Languages.Index())
+        {
+            var text = texts.ElementAtOrDefault(column);
+            var unspeakable = language == "Russian" ? NotRussian() : NotEnglish();
+            if (string.IsNullOrEmpty(text))
+                Faults.Add($"{key}: no {language} text");
+            else if (unspeakable.Match(text) is { Success: true } found)
+                Faults.Add($"{key}: the {language} voice cannot say \"{found.Value}\"");
+            else
+                Clips.Add(new(key, speaker, language, text));
+        }
+    }
+
+    static string? SpeakerOf(string key) => key == VoiceClip.RatePromptKey
+        ? "mama"
+        : Speakers.GetValueOrDefault(KeyForm().Match(key).Groups["prefix"].Value);
+
+    [GeneratedRegex("^(ep-)?(?<prefix>[a-z]{2})(-[a-z0-9]+)+$")]
+    private static partial Regex KeyForm();
+
+    // The synthesisers skip or mangle anything else, often without a complaint.
+    [GeneratedRegex("[^A-Za-z0-9 .,!?:;'-]")]
+    private static partial Regex NotEnglish();
+
+    [GeneratedRegex(@"[^А-Яа-яЁё .,!?:;+-]|\+(?![аеёиоуыэюяАЕЁИОУЫЭЮЯ])")]
+    private static partial Regex NotRussian();
+}
