@@ -11,13 +11,14 @@ public sealed class GameRun : IDisposable
     private readonly List<Action>[] steps = [.. Enum.GetValues<Phase>().Select(_ => new List<Action>())];
     private readonly Dictionary<Type, object> states = [];
     private readonly List<IDisposable> disposables = [];
+    private int mainThread;
     private bool disposed;
 
     /// <summary>Makes a run with an empty scene and makes it the current one.</summary>
     public GameRun(RunOptions options)
     {
         Options = options;
-        current.Value = this;
+        MakeCurrent();
     }
 
     public static GameRun Current => current.Value ?? throw new InvalidOperationException("No game is running.");
@@ -25,6 +26,9 @@ public sealed class GameRun : IDisposable
     internal static GameRun? CurrentOrNull => current.Value;
 
     public RunOptions Options { get; }
+
+    /// <summary>Whether the caller is on the thread that drives the run, the only one that may touch nodes.</summary>
+    public bool IsMainThread => mainThread == Environment.CurrentManagedThreadId;
 
     internal GameTime Time { get; } = new();
 
@@ -38,6 +42,7 @@ public sealed class GameRun : IDisposable
     /// <summary>Makes this the run that the facades on the calling thread and its tasks reach.</summary>
     public void MakeCurrent()
     {
+        mainThread = Environment.CurrentManagedThreadId;
         if (current.Value != this) current.Value = this;
     }
 

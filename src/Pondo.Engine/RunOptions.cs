@@ -22,6 +22,9 @@ public sealed record RunOptions
     /// <summary>The part of the screen that no notch covers; all of it when not given.</summary>
     public Rect? SafeArea { get; init; }
 
+    /// <summary>Whether the screen turns with the device, between landscape and portrait.</summary>
+    public bool ScreenCanTurn { get; init; }
+
     /// <summary>A scene to open in place of the game's own first one.</summary>
     public string? FirstScene { get; init; }
 

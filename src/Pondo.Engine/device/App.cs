@@ -5,6 +5,9 @@ public static class App
 {
     public const string Name = "Pondo";
 
+    /// <summary>The package name that stores know the application by.</summary>
+    public const string Identifier = "app.pondo.adventure";
+
     /// <summary>True when the application is minimised, false when it comes back. No frames run in between.</summary>
     public static event Action<bool>? PauseChanged { add => Own.PauseChanged += value; remove => Own.PauseChanged -= value; }
 

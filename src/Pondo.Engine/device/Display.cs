@@ -14,6 +14,8 @@ public static class Display
 
     public static Orientation Orientation => Width >= Height ? Orientation.Landscape : Orientation.Portrait;
 
+    public static bool CanTurn => GameRun.Current.Options.ScreenCanTurn;
+
     /// <summary>Asks the host to keep the screen from going to sleep.</summary>
     public static bool NeverSleeps { get => Own.NeverSleeps; set => Own.NeverSleeps = value; }
 

@@ -57,6 +57,10 @@ public sealed record Catalog
         && type.IsAssignableTo(typeof(T))
         && type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, []) is not null);
 
+    /// <summary>The types that carry that attribute, in a fixed order.</summary>
+    public IEnumerable<Type> MarkedWith<T>() where T : Attribute =>
+        Types.Where(type => type.IsDefined(typeof(T), inherit: false));
+
     /// <summary>Adds or replaces a scene.</summary>
     public Catalog WithScene(string name, Action<Stage> build) => this with { Scenes = Scenes.SetItem(name, build) };
 

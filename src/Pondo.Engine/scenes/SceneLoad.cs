@@ -1,7 +1,7 @@
 namespace Pondo.Engine;
 
 /// <summary>The loading or unloading of a scene over several frames.</summary>
-public sealed class SceneLoad : IWaitable
+public sealed class SceneLoad : IAsyncOperation
 {
     /// <summary>The progress of a load that only waits for <see cref="AllowActivation"/>.</summary>
     public const float Ready = 0.9f;

@@ -16,6 +16,9 @@ public readonly struct Wait
 
     public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
 
+    /// <summary>The routine that this wait runs, if it is a nested one.</summary>
+    public Steps? Nested => Kind == WaitKind.Nested ? (Steps?)Subject : null;
+
     internal WaitKind Kind { get; }
 
     internal float Duration { get; }
@@ -41,6 +44,15 @@ public readonly struct Wait
 public interface IWaitable
 {
     bool IsDone { get; }
+}
+
+/// <summary>Work that goes on over several frames. It completes on the main thread.</summary>
+public interface IAsyncOperation : IWaitable
+{
+    event Action? Completed;
+
+    /// <summary>From 0 to 1.</summary>
+    float Progress { get; }
 }
 
 internal enum WaitKind

@@ -1,0 +1,36 @@
+using JOV.Localization;
+
+namespace JOV;
+
+/// <summary>
+/// What the foundation and the scene flow ask of the services built on top of them. Each service fills its own hooks
+/// in a <c>[Startup(StartupPhase.BeforeFirstScene)]</c> method; an unfilled hook does nothing.
+/// </summary>
+public sealed class FrameworkHooks
+{
+    public static FrameworkHooks Current => GameRun.State<FrameworkHooks>();
+
+    /// <summary>The language in force.</summary>
+    public Func<Languages.Language>? GetLanguage { get; set; }
+
+    /// <summary>Shows the no-connection message box above the curtain, as an ordered view.</summary>
+    public Action? ShowNoConnection { get; set; }
+
+    /// <summary>
+    /// Sets the status line's text, every frame of a download. If the line is not on screen it is first shown, without
+    /// a time limit, at the lower centre with its text aligned to the upper right.
+    /// </summary>
+    public Action<string>? ShowDownloadStatus { get; set; }
+
+    /// <summary>Hides the status line at once.</summary>
+    public Action? HideDownloadStatus { get; set; }
+
+    /// <summary>Starts an interstitial ad, whose end <see cref="ADS.Core.AdsInterop"/> then reports.</summary>
+    public Action? ShowInterstitial { get; set; }
+
+    /// <summary>The identifiers in the store's record of this application, if there is one.</summary>
+    public Func<(string? bundleId, string? trackId)?>? GetStoreRecord { get; set; }
+
+    /// <summary>Drops every cached version of the bundle with that file name but the given one.</summary>
+    public Action<string, UInt128>? ClearOtherCachedVersions { get; set; }
+}

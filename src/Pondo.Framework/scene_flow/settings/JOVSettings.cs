@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace JOV;
+
+/// <summary>Loads the project's settings once per run and hands them out.</summary>
+public static class JOVSettings
+{
+    public const string ResourcePath = "ProjectSettings.json";
+
+    private static readonly JsonSerializerOptions json = new()
+    {
+        Converters = { new JsonStringEnumConverter() },
+        RespectNullableAnnotations = true,
+    };
+
+    public static JOVSettingsData settings => Own.container;
+
+    /// <summary>The debug window's switch that opens every level.</summary>
+    public static bool isUnlockedProgress { get => Own.isUnlockedProgress; set => Own.isUnlockedProgress = value; }
+
+    private static State Own => GameRun.State<State>();
+
+    public static bool AllowedAssetBundles() => settings.asset_bundle_storage_enabled;
+
+    /// <summary>Reads a settings file. A missing one gives the defaults, and so does a malformed one, with an error.</summary>
+    public static T Load<T>(string path) where T : new()
+    {
+        try
+        {
+            if (Resources.ReadText(path) is { } text)
+            {
+                return JsonSerializer.Deserialize<T>(text, json) ?? throw new JsonException("It holds no settings.");
+            }
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"{path} is malformed, so the defaults apply: {e.Message}");
+        }
+
+        return Utils.CreateScriptableAsset<T>(path);
+    }
+
+    private static JOVSettingsData Init()
+    {
+        var data = Load<JOVSettingsData>(ResourcePath);
+        return GameRun.Current.Options.FirstScene is { } scene ? data with { first_scene_name = scene } : data;
+    }
+
+    private sealed class State
+    {
+        public readonly JOVSettingsData container = Init();
+        public bool isUnlockedProgress;
+    }
+}

@@ -1,0 +1,102 @@
+using static JOV.Localization.Languages;
+
+namespace JOV;
+
+/// <summary>The project's settings. A value that the settings file leaves out keeps the default given here.</summary>
+public record JOVSettingsData
+{
+    public string click_btn_sound { get; init; } = "Button - Click";
+
+    public bool audio_controller_debug { get; init; }
+
+    /// <summary>The language whose voice clips set the timing that other languages are stretched to.</summary>
+    public Language audio_standard_lang { get; init; } = Language.Russian;
+
+    public AudioGroupSettings[] audio_groups { get; init; } =
+    [
+        new(isMusicLike: false, isSoloGroup: false, 0.8f),
+        new(isMusicLike: false, isSoloGroup: false, 1),
+        new(isMusicLike: true, isSoloGroup: true, 0.3f),
+    ];
+
+    public string android_analytics_id { get; init; } = "";
+
+    public string ios_analytics_id { get; init; } = "";
+
+    public string ads_target_group { get; init; } = "";
+
+    public bool scene_loader_debug { get; init; }
+
+    /// <summary>The seconds of each of a scene change's two fades.</summary>
+    public float transition_duration { get; init; } = 0.5f;
+
+    /// <summary>The scene that the zero scene hands over to, and that stands in for any missing scene.</summary>
+    public string first_scene_name { get; init; } = nameof(Scenes.MainMenu);
+
+    public string video_player_scene_name { get; init; } = "VideoPlayer";
+
+    public TransitionMethod transition_method { get; init; } = TransitionMethod.Tween;
+
+    public Language[] available_languages { get; init; } = [Language.English, Language.Russian];
+
+    /// <summary>The languages whose files ship with the game rather than lie in the bundle storage.</summary>
+    public Language[] localized_local_storage { get; init; } = [];
+
+    public TextFormat locale_text_format { get; init; } = TextFormat.none;
+
+    public PathInfo localized_text_path { get; init; } = new("LanguageText/Text", "");
+
+    public bool asset_bundle_storage_enabled { get; init; }
+
+    /// <summary>The root that the prefix "main" of a <see cref="PathInfo"/> stands for, with its final slash.</summary>
+    public string global_bundle_storage_path { get; init; } = "";
+
+    /// <summary>0 follows the application's version; the default means version 1 with no version folder.</summary>
+    public uint custom_global_assets_version { get; init; } = PathInfo.without_version_folder;
+
+    public PathInfo[] asssetbundle_pathes { get; init; } = [];
+
+    public byte popul_notify_style { get; init; } = 1;
+
+    public string popul_notify_background_res { get; init; } = "";
+
+    public bool experimental_logic { get; init; }
+
+    public bool portrait_orientation_only { get; init; }
+
+    /// <summary>False closes the start-up gate, <see cref="AwakeStatic"/>.</summary>
+    public bool static_awake_initialization { get; init; } = true;
+
+    public string resized_capture_hotkey { get; init; } = "F12";
+
+    public bool locking_capture_aspects { get; init; }
+
+    /// <summary>Like every host here: a name with an optional port, reached over HTTPS. Empty means no request.</summary>
+    public string android_store_host { get; init; } = "";
+
+    public string apple_store_host { get; init; } = "";
+
+    public string apple_lookup_host { get; init; } = "";
+
+    /// <summary>A dynamic link's host is this prefix, the app's alias, a dot and the domain.</summary>
+    public string dynamic_link_prefix { get; init; } = "";
+
+    public string dynamic_link_domain { get; init; } = "";
+
+    public string analytics_id => Device.Platform switch
+    {
+        Platform.Ios => ios_analytics_id,
+        Platform.Android => android_analytics_id,
+        _ => "",
+    };
+
+    public uint global_assets_version => custom_global_assets_version switch
+    {
+        PathInfo.without_version_folder => 1,
+        0 => ConstSettings.GetVersionNumber(),
+        var version => version,
+    };
+
+    public string global_assets_version_folder =>
+        custom_global_assets_version == PathInfo.without_version_folder ? "" : global_assets_version.ToString();
+}
