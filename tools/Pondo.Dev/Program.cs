@@ -5,5 +5,6 @@ RootCommand root = new("Tools for working on Pondo.")
 {
     VoicesCommand.Create(),
     SoundsCommand.Create(),
+    DrawCommand.Create(),
 };
 return root.Parse(args).Invoke();

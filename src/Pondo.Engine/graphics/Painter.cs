@@ -1,0 +1,146 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>The view being drawn: its canvas, its coordinates, and the means to put sprites on it.</summary>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private readonly SKPaint paint = new(), layerPaint = new();
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly Dictionary<Sprite, ScaleWatch> watches = [];
+    private readonly HashSet<Texture> uploaded = [];
+    private SKColor tint = SKColors.White;
+    private Matrix3x2 flatWorld;
+
+    public Painter() => Sprites = new SpriteBlitter(this);
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>The device pixels that the view fills.</summary>
+    public SKRectI Viewport { get; private set; }
+
+    /// <summary>The camera whose view this is; null while overlays are drawn.</summary>
+    public Camera? Camera { get; private set; }
+
+    public SpriteBlitter Sprites { get; }
+
+    /// <summary>From the game's screen, with y up, to device pixels.</summary>
+    public Matrix3x2 ScreenToDevice => Fit(new Rect(0, 0, Display.Width, Display.Height));
+
+    public void Begin(SKCanvas canvas, SKRectI viewport, Camera? camera = null)
+    {
+        (Canvas, Viewport, Camera) = (canvas, viewport, camera);
+        Sprites.Reset();
+        if (camera is not { Orthographic: true }) return;
+        // With the world on whole pixels, snapped backdrops and the filtered things on them move as one.
+        flatWorld = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateScale(viewport.Height / (2 * camera.Size))
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(camera.Node.Angle));
+        var origin = new Vector2(viewport.MidX, viewport.MidY) - Vector2.Transform(camera.Node.Position.XY(), flatWorld);
+        flatWorld.Translation = Vector2.Round(origin);
+    }
+
+    /// <summary>From the plane at a depth of the world to device pixels; all zeroes behind the camera.</summary>
+    public Matrix3x2 WorldToDevice(float z) =>
+        Camera!.Orthographic ? flatWorld : Camera.WorldToViewportMatrix(z) * Fit(new Rect(0, 0, 1, 1));
+
+    /// <summary>Makes the canvas draw in a space, given the way from it to device pixels.</summary>
+    public void SetMatrix(Matrix3x2 toDevice)
+    {
+        var matrix = toDevice.ToSkia();
+        Canvas.SetMatrix(in matrix);
+    }
+
+    /// <summary>Stretches a sprite over a rectangle in the canvas's present space, its top at the rectangle's.</summary>
+    public void DrawSprite(Sprite sprite, SKRect area, Color color)
+    {
+        var bounds = sprite.ArtBounds;
+        if (!bounds.HasArea()) return;
+        var space = Canvas.TotalMatrix.ToMatrix();
+        var matrix = Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top)
+            * new Matrix3x2(area.Width / bounds.Width, 0, 0, area.Height / bounds.Height, area.Left, area.Top) * space;
+        bool snapped = IsWorthSnapping(sprite, matrix, 0.1f)
+            && CollectionsMarshal.GetValueRefOrAddDefault(watches, sprite, out _).IsSteadyAt(new(matrix.M11, matrix.M22));
+        DrawSprite(sprite, matrix, color, snapped);
+        SetMatrix(space);
+    }
+
+    /// <summary>Draws a sprite, given the way from its art to device pixels. The canvas's matrix is left changed.</summary>
+    public void DrawSprite(Sprite sprite, Matrix3x2 artToDevice, Color color, bool snapped = false)
+    {
+        var box = artToDevice.Map(sprite.ArtBounds);
+        if (!box.HasArea() || !box.IntersectsWith(Viewport) || color.A <= 0) return;
+        if (sprite.Figure is { } figure)
+        {
+            Sprites.Draw(Sprites.Plan(figure, artToDevice, snapped, null, occluded: false), color);
+            return;
+        }
+        SetMatrix(Matrix3x2.CreateScale(1, -1, new Vector2(0, sprite.ArtBounds.MidY)) * artToDevice);
+        Canvas.DrawImage(Upload(sprite.Texture!), sprite.ArtBounds, Smooth, Tinted(color));
+    }
+
+    /// <summary>Whether a sprite stands upright and its box is at least a share of the view.</summary>
+    public bool IsWorthSnapping(Sprite sprite, Matrix3x2 artToDevice, float share) =>
+        artToDevice.IsUpright() && artToDevice.Map(sprite.ArtBounds) is var box
+        && box.Width * box.Height >= share * Viewport.Width * Viewport.Height;
+
+    /// <summary>Gathers what is drawn next in device pixels, to be blended in when the canvas is restored.</summary>
+    public int BeginLayer(SKRect area, float alpha = 1, SKBlendMode blend = SKBlendMode.SrcOver)
+    {
+        (layerPaint.ColorF, layerPaint.BlendMode) = (new SKColorF(0, 0, 0, alpha), blend);
+        Canvas.ResetMatrix();
+        return Canvas.SaveLayer(area, layerPaint);
+    }
+
+    public SKImage Upload(Texture texture)
+    {
+        uploaded.Add(texture);
+        return texture.Image();
+    }
+
+    /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>
+    public SKPaint Tinted(Color color)
+    {
+        var wanted = color.ToSkia();
+        paint.Color = wanted;
+        wanted = wanted.WithAlpha(255);
+        if (wanted != tint) paint.ColorFilter = (tint = wanted) == SKColors.White ? null : Filter(wanted);
+        return paint;
+    }
+
+    /// <summary>Frees the bitmaps of a scene that has gone, and whatever is quick to make again.</summary>
+    public void Release(Scene? scene)
+    {
+        if (scene != null) Sprites.Cache.Release(scene);
+        foreach (var texture in uploaded) texture.Unload();
+        uploaded.Clear();
+        watches.Clear();
+    }
+
+    public void Dispose()
+    {
+        Release(null);
+        Sprites.Dispose();
+        ForgetTints();
+        paint.Dispose();
+        layerPaint.Dispose();
+    }
+
+    private Matrix3x2 Fit(Rect space) =>
+        new(Viewport.Width / space.Width, 0, 0, -Viewport.Height / space.Height, Viewport.Left, Viewport.Bottom);
+
+    private SKColorFilter Filter(SKColor color)
+    {
+        if (tints.TryGetValue(color, out var filter)) return filter;
+        if (tints.Count >= 256) ForgetTints();
+        return tints[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+
+    private void ForgetTints()
+    {
+        foreach (var filter in tints.Values) filter.Dispose();
+        tints.Clear();
+    }
+}

@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>The sorting layers, from the back to the front.</summary>
+public static class SortingLayers
+{
+    public const string Background = "Background", Back = "Back", Default = "Default", Middle = "Middle",
+        Front = "Front", UI = "UI", Top = "Top";
+
+    private static readonly string[] InOrder = [Background, Back, Default, Middle, Front, UI, Top];
+
+    public static bool Exists(string name) => Array.IndexOf(InOrder, name) >= 0;
+
+    /// <summary>Greater for a layer further in front.</summary>
+    public static int Rank(string name) => Array.IndexOf(InOrder, name) is >= 0 and var rank
+        ? rank
+        : throw new ArgumentException($"There is no sorting layer \"{name}\".");
+}
+
+/// <summary>Something that cameras draw, by sorting layer, then order, then the furthest first, then the oldest.</summary>
+public abstract class Renderer : Component, ITinted
+{
+    internal static readonly Comparison<Renderer> BackToFront = (a, b) => a.SortKey.CompareTo(b.SortKey);
+
+    private int layerRank = SortingLayers.Rank(SortingLayers.Default);
+
+    private protected Renderer()
+    {
+        Scenery = GameRun.State<Scenery>();
+        Serial = Scenery.NextSerial();
+    }
+
+    public string SortingLayer
+    {
+        get;
+        set => (layerRank, field) = (SortingLayers.Rank(value), value);
+    } = SortingLayers.Default;
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Multiplies the colours that are drawn.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Shows this only where another's sprite is. That renderer need not be enabled itself.</summary>
+    public SpriteRenderer? Mask { get; set; }
+
+    /// <summary>Makes the mask a hole instead: this shows everywhere else.</summary>
+    public bool MaskInverted { get; set; }
+
+    /// <summary>The box around it in the world.</summary>
+    public abstract Rect Bounds { get; }
+
+    internal int Serial { get; }
+
+    /// <summary>The pixels that it may touch in the view being drawn; empty when it is not seen.</summary>
+    internal SKRect Footprint { get; private set; }
+
+    private protected Scenery Scenery { get; }
+
+    private (int, int, float, int) SortKey => (layerRank, SortingOrder, -Node.Position.Z, Serial);
+
+    private bool IsMasked => Mask is { IsDestroyed: false };
+
+    protected override void OnEnable() => Scenery.Renderers.Add(this);
+
+    protected override void OnDisable() => Scenery.Renderers.Remove(this);
+
+    /// <summary>The first pass, from the front to the back.</summary>
+    internal void Survey(Painter painter, bool solid) => Footprint = Alpha < 0.002f
+        ? SKRect.Empty
+        : SKRect.Intersect(Prepare(painter, solid && Alpha >= 1 && !IsMasked), painter.Viewport);
+
+    /// <summary>The second pass, from the back to the front.</summary>
+    internal void Render(Painter painter, Color tint)
+    {
+        if (!Footprint.HasArea()) return;
+        int saved = IsMasked ? painter.BeginLayer(Footprint) : painter.Canvas.Save();
+        Draw(painter, Color * tint);
+        if (IsMasked)
+        {
+            painter.BeginLayer(Footprint, blend: MaskInverted ? SKBlendMode.DstOut : SKBlendMode.DstIn);
+            if (Mask!.Sprite != null) painter.DrawSprite(Mask.Sprite, Mask.ArtToDevice(painter), Color.White);
+        }
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Gives the device pixels that <see cref="Draw"/> will touch.</summary>
+    /// <param name="painter">The view being drawn.</param>
+    /// <param name="solid">Whether its opaque pixels will hide what is behind them.</param>
+    internal virtual SKRect Prepare(Painter painter, bool solid) =>
+        SKRect.Inflate(painter.WorldToDevice(Node.Position.Z).Map(Bounds.ToSkia()), 1, 1);
+
+    /// <summary>Draws on the painter's canvas, which starts in device pixels and is restored afterwards.</summary>
+    /// <param name="painter">The view being drawn.</param>
+    /// <param name="color">Its own colour times those of its sorting groups.</param>
+    internal abstract void Draw(Painter painter, Color color);
+}

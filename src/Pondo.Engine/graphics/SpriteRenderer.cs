@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>Shows a sprite with its pivot on the node.</summary>
+public sealed class SpriteRenderer(Sprite? sprite) : Renderer
+{
+    private ScaleWatch watch;
+    private Blit blit;
+
+    public SpriteRenderer() : this(null) { }
+
+    public Sprite? Sprite { get; set; } = sprite;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    /// <summary>Scrolls the picture inside its bounds, wrapping round; 1 in x is a whole width to the left.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    public override Rect Bounds => (Sprite?.Bounds ?? default).Transformed(Flip * Node.WorldMatrix);
+
+    private Matrix3x2 Flip => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    private bool IsDrawnDirectly => Sprite!.Figure == null || TextureOffset != default;
+
+    internal Matrix3x2 ArtToDevice(Painter painter) =>
+        Units.ArtToWorld * Flip * Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z);
+
+    internal override SKRect Prepare(Painter painter, bool solid)
+    {
+        if (Sprite == null) return SKRect.Empty;
+        var matrix = ArtToDevice(painter);
+        var footprint = matrix.Map(Sprite.ArtBounds);
+        if (!footprint.HasArea() || !footprint.IntersectsWith(painter.Viewport)) return SKRect.Empty;
+        if (!IsDrawnDirectly)
+        {
+            blit = painter.Sprites.Plan(Sprite.Figure!, matrix, Snaps(painter, matrix), Node.Scene, occluded: true);
+            if (solid) painter.Sprites.Cover(blit);
+        }
+        return SKRect.Inflate(footprint, 2, 2);
+    }
+
+    internal override void Draw(Painter painter, Color color)
+    {
+        if (!IsDrawnDirectly) painter.Sprites.Draw(blit, color);
+        else if (TextureOffset == default) painter.DrawSprite(Sprite!, ArtToDevice(painter), color);
+        else DrawScrolled(painter, color);
+    }
+
+    /// <summary>Lists the tiles that its first frame will need.</summary>
+    internal void Foresee(Painter painter, List<Tile> tiles)
+    {
+        var matrix = ArtToDevice(painter);
+        if (Sprite?.Figure is { } figure && matrix.Map(figure.Bounds) is var box && box.HasArea()
+            && box.IntersectsWith(painter.Viewport))
+            painter.Sprites.Foresee(figure, matrix, Snaps(painter, matrix), Node.Scene, tiles);
+    }
+
+    // The parts of a rig have to glide together, so there only something as big as a backdrop is worth snapping.
+    private bool Snaps(Painter painter, Matrix3x2 matrix) =>
+        watch.IsSteadyAt(new Vector2(matrix.M11, matrix.M22))
+        && painter.IsWorthSnapping(Sprite!, matrix, Node.GetInParents<SortingGroup>() == null ? 0.04f : 0.25f);
+
+    private void DrawScrolled(Painter painter, Color color)
+    {
+        var (matrix, bounds) = (ArtToDevice(painter), Sprite!.ArtBounds);
+        bool snaps = Snaps(painter, matrix);
+        painter.SetMatrix(matrix);
+        painter.Canvas.ClipRect(bounds);
+        // The copies overlap by their soft edges, or a hairline would show between them.
+        var pixel = new Vector2(1 / new Vector2(matrix.M11, matrix.M12).Length(), 1 / new Vector2(matrix.M21, matrix.M22).Length());
+        var period = new Vector2(bounds.Width, bounds.Height) - 2 * pixel;
+        var offset = new Vector2(Mathx.Repeat(TextureOffset.X, 1), Mathx.Repeat(TextureOffset.Y, 1));
+        for (int row = 0; row < (offset.Y > 0 ? 2 : 1); row++)
+        {
+            for (int column = 0; column < (offset.X > 0 ? 2 : 1); column++)
+            {
+                var shift = new Vector2(column - offset.X, offset.Y - row) * period;
+                painter.DrawSprite(Sprite, Matrix3x2.CreateTranslation(shift) * matrix, color, snaps);
+            }
+        }
+    }
+}

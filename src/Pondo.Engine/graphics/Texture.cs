@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>Pixels that the game reads and writes, row by row from the bottom.</summary>
+public class Texture
+{
+    private Color32[] pixels;
+    private SKImage? image;
+    private bool stale = true;
+
+    /// <summary>Makes a clear texture.</summary>
+    public Texture(int width, int height)
+    {
+        pixels = [];
+        Allocate(width, height);
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public Span<Color32> Pixels => pixels;
+
+    /// <summary>One pixel. Outside the texture it reads as clear, and writing does nothing.</summary>
+    public Color32 this[int x, int y]
+    {
+        get => Holds(x, y) ? pixels[y * Width + x] : default;
+        set
+        {
+            if (Holds(x, y)) pixels[y * Width + x] = value;
+        }
+    }
+
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Reads a PNG or JPEG; null when the bytes are neither.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> bytes)
+    {
+        using var decoded = bytes.IsEmpty ? null : SKImage.FromEncodedData(bytes);
+        if (decoded == null) return null;
+        var texture = new Texture(decoded.Width, decoded.Height);
+        texture.Paint(canvas => canvas.DrawImage(decoded, 0, 0, SKSamplingOptions.Default));
+        return texture;
+    }
+
+    public Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
+
+    /// <summary>Shows the changes. However often it is called, the pixels are uploaded once, when next drawn.</summary>
+    public void Apply() => stale = true;
+
+    public byte[] ToPng()
+    {
+        using var upright = SKSurface.Create(new SKImageInfo(Width, Height));
+        upright.Canvas.Scale(1, -1, 0, Height / 2f);
+        upright.Canvas.DrawImage(Image(), 0, 0, SKSamplingOptions.Default);
+        using var view = upright.PeekPixels();
+        using var png = view.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 2))!;
+        return png.ToArray();
+    }
+
+    /// <summary>The pixels as last applied. The image's first row is the texture's bottom one.</summary>
+    internal unsafe SKImage Image()
+    {
+        if (!stale && image != null) return image;
+        image?.Dispose();
+        using var converted = new SKBitmap(Width, Height);
+        fixed (Color32* address = pixels)
+        {
+            using var source = new SKPixmap(Info, (nint)address);
+            source.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes);
+        }
+        converted.SetImmutable();
+        stale = false;
+        return image = SKImage.FromBitmap(converted);
+    }
+
+    /// <summary>Frees the uploaded copy; it is made again if it is needed.</summary>
+    internal void Unload()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    /// <summary>Draws over the pixels, on a canvas with y down.</summary>
+    internal unsafe void Paint(Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Apply();
+        surface.Canvas.Scale(1, -1, 0, Height / 2f);
+        surface.Canvas.DrawImage(Image(), 0, 0, SKSamplingOptions.Default);
+        surface.Canvas.ResetMatrix();
+        paint(surface.Canvas);
+        fixed (Color32* address = pixels)
+        {
+            for (int y = 0; y < Height; y++)
+            {
+                surface.ReadPixels(Info.WithSize(Width, 1), (nint)(address + y * Width), Width * 4, 0, Height - 1 - y);
+            }
+        }
+        Unload();
+    }
+
+    private protected void Allocate(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height, pixels, stale) = (width, height, new Color32[width * height], true);
+    }
+
+    private bool Holds(int x, int y) => (uint)x < Width && (uint)y < Height;
+}
+
+/// <summary>A texture that is drawn into, by a camera whose target it is or by stamping sprites on it.</summary>
+public sealed class RenderTexture(int width, int height) : Texture(width, height)
+{
+    /// <summary>Changes the size and clears the pixels.</summary>
+    public void Resize(int width, int height) => Allocate(width, height);
+
+    public void Clear(Color color)
+    {
+        Pixels.Fill((Color32)color);
+        Apply();
+    }
+
+    /// <summary>Draws a sprite over what is there, into an area in pixels from the lower left corner.</summary>
+    public void Stamp(Sprite sprite, Rect area, Color? tint = null) => Paint(canvas =>
+    {
+        var painter = GameRun.State<Scenery>().Painter;
+        painter.Begin(canvas, SKRectI.Create(Width, Height));
+        painter.DrawSprite(sprite, (area with { Y = Height - area.Max.Y }).ToSkia(), tint ?? Color.White);
+    });
+
+    /// <summary>A copy of the pixels as they are now.</summary>
+    public Texture Read()
+    {
+        var copy = new Texture(Width, Height);
+        Pixels.CopyTo(copy.Pixels);
+        return copy;
+    }
+}

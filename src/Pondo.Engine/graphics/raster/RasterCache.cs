@@ -1,0 +1,102 @@
+namespace Pondo.Engine;
+
+/// <summary>The rasters of one run. They go with their scene, or when they have not been shown for a while.</summary>
+internal sealed class RasterCache : IDisposable
+{
+    private const long Budget = 48 << 20;
+    private const int SweepInterval = 30, Patience = 1200;
+
+    private readonly Dictionary<Figure, List<Raster>> rasters = [];
+
+    /// <summary>Counts the frames that are drawn.</summary>
+    public int Frame { get; private set; }
+
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var scales in rasters.Values)
+            {
+                foreach (var raster in scales) bytes += raster.Bytes;
+            }
+            return bytes;
+        }
+    }
+
+    /// <summary>The raster that can be copied to the screen pixel for pixel.</summary>
+    public Raster Exact(Figure figure, Vector2 scale)
+    {
+        foreach (var raster in Of(figure))
+        {
+            if (IsSame(raster.Scale, scale)) return raster;
+        }
+        return Add(figure, scale);
+    }
+
+    /// <summary>A raster that looks sharp when filtered to a density, and is at least that fine times a share.</summary>
+    public Raster Near(Figure figure, Vector2 density, float leastShare)
+    {
+        density = Vector2.Clamp(density, new Vector2(1f / 32), new Vector2(128));
+        foreach (var raster in Of(figure))
+        {
+            var share = Vector2.Abs(raster.Scale) / density;
+            if (Math.Min(share.X, share.Y) >= leastShare && Math.Max(share.X, share.Y) <= 1.8f) return raster;
+        }
+        return Add(figure, new Vector2(Step(density.X), Step(density.Y)));
+    }
+
+    public static bool IsSame(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a / b, Vector2.One) < 1e-9f;
+
+    public void NextFrame()
+    {
+        if (++Frame % SweepInterval == 0) Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null);
+    }
+
+    public void Release(Scene scene) => Trim(int.MinValue, scene);
+
+    public void Dispose() => Trim(int.MaxValue, null);
+
+    // A little finer than shown, since filtering blurs; in steps, so that similar sizes share a raster.
+    private static float Step(float density) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(density * 1.15f) * 4) / 4);
+
+    private void Trim(int unusedSince, Scene? gone)
+    {
+        foreach (var (figure, scales) in rasters)
+        {
+            for (int i = scales.Count - 1; i >= 0; i--)
+            {
+                bool whole = scales[i].LastUsed < unusedSince || (gone != null && scales[i].Scene == gone);
+                scales[i].Trim(whole ? int.MaxValue : unusedSince);
+                if (whole) scales.RemoveAt(i);
+            }
+            if (scales.Count == 0) rasters.Remove(figure);
+        }
+    }
+
+    private List<Raster> Of(Figure figure) => rasters.TryGetValue(figure, out var scales) ? scales : rasters[figure] = [];
+
+    private Raster Add(Figure figure, Vector2 scale)
+    {
+        var raster = new Raster(figure, scale);
+        Of(figure).Add(raster);
+        return raster;
+    }
+}
+
+/// <summary>Tells whether something has kept its size long enough to be worth a raster of exactly that size.</summary>
+internal struct ScaleWatch
+{
+    private const int FramesToSettle = 8;
+
+    private Vector2 last;
+    private int unsettled;
+
+    public bool IsSteadyAt(Vector2 scale)
+    {
+        if (last != default && !RasterCache.IsSame(last, scale)) (last, unsettled) = (scale, FramesToSettle);
+        else if (last == default) last = scale;
+        else if (unsettled > 0) unsettled--;
+        return unsettled == 0;
+    }
+}

@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>The tiles of one sprite that a view shows, and how they lie on the device.</summary>
+internal readonly record struct Blit(Matrix3x2 RasterToDevice, bool Snapped, int First, int Count);
+
+/// <summary>Draws vector sprites from cached tiles, leaving out those that are empty, hidden or out of view.</summary>
+internal sealed class SpriteBlitter(Painter painter) : IDisposable
+{
+    private readonly Coverage coverage = new();
+    private readonly List<Tile> planned = [], missing = [];
+
+    public RasterCache Cache { get; } = new();
+
+    /// <summary>Whether what has been covered so far leaves nothing of the background.</summary>
+    public bool CoversView => coverage.Hides(painter.Viewport);
+
+    public void Reset()
+    {
+        planned.Clear();
+        coverage.Reset(painter.Viewport);
+    }
+
+    /// <summary>Finds and renders the tiles to draw.</summary>
+    /// <param name="figure">The art.</param>
+    /// <param name="matrix">From the art to the device.</param>
+    /// <param name="snapped">Whether to copy it unfiltered to the nearest whole pixel, which is several times faster.</param>
+    /// <param name="scene">Whose bitmaps they are.</param>
+    /// <param name="occluded">Whether all that has been covered so far lies in front of it.</param>
+    public Blit Plan(Figure figure, Matrix3x2 matrix, bool snapped, Scene? scene, bool occluded)
+    {
+        int first = planned.Count;
+        var toDevice = Collect(figure, matrix, snapped, scene, occluded, planned);
+        for (int i = first; i < planned.Count; i++)
+        {
+            if (!planned[i].IsReady) missing.Add(planned[i]);
+        }
+        if (missing.Count > 2) Parallel.ForEach(missing, static tile => tile.Render());
+        foreach (var tile in missing) tile.Render();
+        missing.Clear();
+        return new Blit(toDevice, snapped, first, planned.Count - first);
+    }
+
+    public void Foresee(Figure figure, Matrix3x2 matrix, bool snapped, Scene scene, List<Tile> tiles) =>
+        Collect(figure, matrix, snapped, scene, occluded: false, tiles);
+
+    /// <summary>Notes what a sprite hides from those that are planned after it.</summary>
+    public void Cover(in Blit blit)
+    {
+        if (!blit.RasterToDevice.IsUpright()) return;
+        for (int i = blit.First + blit.Count - 1; i >= blit.First; i--)
+        {
+            if (planned[i].Opaque.HasArea()) coverage.Add(blit.RasterToDevice.Map(planned[i].Opaque));
+        }
+    }
+
+    public void Draw(in Blit blit, Color color)
+    {
+        var paint = painter.Tinted(color);
+        var sampling = blit.Snapped ? SKSamplingOptions.Default : Painter.Smooth;
+        painter.SetMatrix(blit.RasterToDevice);
+        for (int i = blit.First; i < blit.First + blit.Count; i++)
+        {
+            if (planned[i] is { Image: { } image } tile)
+            {
+                painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
+            }
+        }
+    }
+
+    public void Dispose() => Cache.Dispose();
+
+    private Matrix3x2 Collect(Figure figure, Matrix3x2 matrix, bool snapped, Scene? scene, bool occluded, List<Tile> tiles)
+    {
+        var density = new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        // Large art may get a little soft while it grows, since rendering it anew takes long.
+        bool large = figure.Bounds.Width * density.X * figure.Bounds.Height * density.Y > 512 * 512;
+        var raster = snapped
+            ? Cache.Exact(figure, new Vector2(matrix.M11, matrix.M22))
+            : Cache.Near(figure, density, large ? 0.8f : 0.98f);
+        (raster.Scene, raster.LastUsed) = (scene, Cache.Frame);
+        var toDevice = snapped
+            ? Matrix3x2.CreateTranslation(MathF.Floor(matrix.M31 + 0.51f), MathF.Floor(matrix.M32 + 0.51f))
+            : Matrix3x2.CreateScale(Vector2.One / raster.Scale) * matrix;
+
+        var range = raster.TilesIn(toDevice.Inverse().Map(painter.Viewport));
+        for (int row = range.Top; row < range.Bottom; row++)
+        {
+            for (int column = range.Left; column < range.Right; column++)
+            {
+                if (occluded && coverage.Hides(toDevice.Map(raster.AreaOf(column, row)))) continue;
+                var tile = raster.TileAt(column, row);
+                tile.LastUsed = Cache.Frame;
+                tiles.Add(tile);
+            }
+        }
+        return toDevice;
+    }
+}
