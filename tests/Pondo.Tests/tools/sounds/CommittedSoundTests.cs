@@ -48,6 +48,7 @@ public sealed class CommittedSoundTests
         {
             var (samples, seconds) = Decode($"Sounds/NonLanguage/{recipe.Name}.ogg");
             Assert.InRange(samples.Max(Math.Abs), 0.03, 0.9);
+            Assert.InRange(samples.Average(), -0.005, 0.005);
             if (recipe.Settings.Number("loop") is var loop and > 0)
             {
                 Assert.Equal(loop, seconds, tolerance: 0.001);
