@@ -17,7 +17,9 @@ public static class InputFeed
 
     public static void Release(Vector2 point) => Queue.Enqueue(new(InputKind.Release, point));
 
-    /// <summary>Ends the touch without a click or a swipe. Losing the focus and pausing do this by themselves.</summary>
+    /// <summary>
+    /// Ends the touch without a click or a swipe. Losing the focus and pausing do this by themselves.
+    /// </summary>
     public static void Cancel() => Queue.Enqueue(new(InputKind.Cancel));
 
     /// <summary>Turns the wheel by some notches; positive is away from the player.</summary>
@@ -42,4 +44,5 @@ internal enum InputKind
     Text,
 }
 
-internal readonly record struct InputEvent(InputKind Kind, Vector2 Point = default, KeyName Key = default, string Text = "");
+internal readonly record struct InputEvent(
+    InputKind Kind, Vector2 Point = default, KeyName Key = default, string Text = "");

@@ -35,6 +35,12 @@ internal sealed class InputState
 
     public bool SendsEvents { get; set; } = true;
 
+    /// <summary>The notches turned in this frame.</summary>
+    public float Wheel { get; private set; }
+
+    /// <summary>The immediate-mode controls, once any have been shown.</summary>
+    public GuiLayer? Gui { get; set; }
+
     private PointerEvent Event => new(Position, PressPosition, Delta, Pressed.Node);
 
     private void LetGo(bool interrupted)
@@ -48,12 +54,12 @@ internal sealed class InputState
     {
         previous = Position;
         Keys.BeginFrame();
-        Touch = PointerPhase.None;
+        (Touch, Wheel) = (PointerPhase.None, 0);
         while (Touch == PointerPhase.None && Queue.TryPeek(out var next) && Take(next)) Queue.Dequeue();
         if (Touch == PointerPhase.None && isDown) Touch = Delta == default ? PointerPhase.Still : PointerPhase.Moved;
         if (Touch == PointerPhase.None && Delta == default) return;
 
-        var hit = SendsEvents ? PointerHit.At(Position) : default;
+        var hit = PointerHit.At(Position);
         if (Touch == PointerPhase.Began) Pressed = hit;
         router.Route(Touch, hit.Node, Event);
         if (Touch == PointerPhase.Ended && !Pressed.IsUi) ReportSwipe();
@@ -80,7 +86,8 @@ internal sealed class InputState
             case InputKind.Cancel when isDown:
                 (isDown, Touch) = (false, PointerPhase.Cancelled);
                 break;
-            case InputKind.Wheel when SendsEvents:
+            case InputKind.Wheel:
+                Wheel += next.Point.Y;
                 PointerRouter.Scroll(PointerHit.At(Position).Node, next.Point.Y);
                 break;
             case InputKind.KeyDown:

@@ -1,7 +1,11 @@
 namespace Pondo.Engine;
 
 /// <summary>The pointer at the moment of an event, in screen space, and the node that its press landed on.</summary>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, Node? Target);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Vector2 Delta, Node? Target)
+{
+    /// <summary>The point under the pointer, at the depth of the node that was pressed.</summary>
+    public Vector3 WorldPosition => Camera.Main?.ScreenToWorld(Position, Target?.Position.Z ?? 0) ?? default;
+}
 
 /// <summary>
 /// A component that hears of the pointer on its UI element or collider. An event goes to the enabled listeners of the
@@ -16,7 +20,9 @@ public interface IPressListener : IPointerListener
 
 public interface IHoldListener : IPointerListener
 {
-    /// <summary>Every frame after a press on the node until the release, moving or not, wherever the pointer is.</summary>
+    /// <summary>
+    /// Every frame after a press on the node until the release, moving or not, wherever the pointer is.
+    /// </summary>
     void OnPointerHold(PointerEvent pointer);
 }
 

@@ -12,6 +12,9 @@ public static class Pointer
     /// <summary>In screen space; where it last was, once the finger has lifted.</summary>
     public static Vector2 Position => Own.Position;
 
+    /// <summary>The point of the plane z = 0 that the main camera shows under it.</summary>
+    public static Vector3 WorldPosition => Camera.Main?.ScreenToWorld(Position) ?? default;
+
     /// <summary>How far it has moved since the last frame.</summary>
     public static Vector2 Delta => Own.Delta;
 

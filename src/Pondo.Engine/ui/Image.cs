@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>What an element shows in its rectangle. A node has one at most.</summary>
+public abstract class Graphic : Widget, ITinted
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+
+    /// <summary>Whether it stops the pointer, however clear it is. An element with a listener always does.</summary>
+    public bool CatchesPointer { get; set; }
+
+    public Color OutlineColor { get; set; } = UiStyle.Ink;
+
+    /// <summary>Round a label's letters, or along the inside of a plain image's edge.</summary>
+    public float OutlineWidth { get; set; }
+
+    internal abstract void Draw(UiPainter ui, Painter painter, SKRect area, Color color);
+
+    private protected Color Outline(Color color) => OutlineColor.WithAlpha(OutlineColor.A * color.A);
+}
+
+/// <summary>The way in which an image grows as it fills.</summary>
+public enum FillDirection
+{
+    Right,
+    Left,
+    Up,
+    Down,
+
+    /// <summary>Round the centre, from the top.</summary>
+    Clockwise,
+    CounterClockwise,
+}
+
+/// <summary>A sprite stretched over the element or, without one, a panel of plain colour.</summary>
+public sealed class Image : Graphic
+{
+    private SKPath? wedge;
+    private (float Sweep, SKRect Area) wedgeShape;
+
+    public Image() => CatchesPointer = true;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
+    public bool KeepsAspect { get; set; }
+
+    /// <summary>Rounds a plain image, and a mask on the same node.</summary>
+    public float CornerRadius { get; set; }
+
+    /// <summary>The share of it that shows, from 0 to 1.</summary>
+    public float Fill { get; set => field = Mathx.Clamp01(value); } = 1;
+
+    public FillDirection FillDirection { get; set; }
+
+    internal override void Draw(UiPainter ui, Painter painter, SKRect area, Color color)
+    {
+        if (Fill <= 0) return;
+        if (KeepsAspect && Sprite is not null) area = area.AspectFit(Sprite.ArtBounds.Size);
+        var saved = painter.Canvas.Save();
+        if (Fill < 1) ClipToFill(painter.Canvas, area);
+        if (Sprite is not null) painter.DrawSprite(Sprite, area, color);
+        else ui.Panel(painter.Canvas, area, CornerRadius, color, Outline(color), OutlineWidth);
+        painter.Canvas.RestoreToCount(saved);
+    }
+
+    protected override void OnDestroy() => wedge?.Dispose();
+
+    private void ClipToFill(SKCanvas canvas, SKRect area)
+    {
+        switch (FillDirection)
+        {
+            case FillDirection.Right: area.Right = area.Left + area.Width * Fill; break;
+            case FillDirection.Left: area.Left = area.Right - area.Width * Fill; break;
+            case FillDirection.Up: area.Top = area.Bottom - area.Height * Fill; break;
+            case FillDirection.Down: area.Bottom = area.Top + area.Height * Fill; break;
+            default:
+                var sweep = Fill * (FillDirection == FillDirection.Clockwise ? 360 : -360);
+                canvas.ClipPath(Wedge(sweep, area), antialias: true);
+                return;
+        }
+
+        canvas.ClipRect(area, antialias: true);
+    }
+
+    private SKPath Wedge(float sweep, SKRect area)
+    {
+        if (wedge is not null && wedgeShape == (sweep, area)) return wedge;
+        using var path = new SKPathBuilder();
+        path.MoveTo(area.MidX, area.MidY);
+        path.ArcTo(SKRect.Inflate(area, area.Width, area.Height), -90, sweep, forceMoveTo: false);
+        wedge?.Dispose();
+        wedgeShape = (sweep, area);
+        return wedge = path.Detach();
+    }
+}
