@@ -52,7 +52,7 @@ static class Gaits
     public static readonly Clip Halt = Act.Once("stop",
         (0, Walking(0)),
         (0.2, Stand with { Hips = (5, -5), Lean = 8, Nod = 4, Front = new(16), Back = new(50) }),
-        (0.5, Stand));
+        (0.55, Stand), (1.2, Stand with { Tail = -6 }));
 
     /// <summary>Runs on the spot on top of a rolling stone.</summary>
     public static readonly Clip OnStone = Act.Loop("run_and_jumping_on_stone", 0.5, Cycle(frame =>

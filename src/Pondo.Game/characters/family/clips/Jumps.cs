@@ -67,7 +67,9 @@ static class Jumps
         (0.97, Stand with { Nod = -10, Tail = 12, Face = new("shut", "smile", "up", "drops") }),
         (1.09, Stand with { Nod = 7, Ears = 14, Face = Face.Content }), (1.3, Stand));
 
-    public static readonly Clip Rising = Act.Once("rise", (0, Launch), (0.4, Soar)).Unshadowed();
+    public static readonly Clip Rising = 
+        Act.Once("rise", (0, Launch), (0.4, Soar), (1.2, Soar with { Tail = 4 })).Unshadowed();
+
     public static readonly Clip Sinking = Act.Once("sink", (0, Soar), (0.35, Descend)).Unshadowed();
 
     public static readonly Clip Hurdle = Act.Once("running_and_jumping_over_stone",
