@@ -40,6 +40,17 @@ public sealed class Animator : AnimatedComponent
     /// <summary>Multiplies the pace of the clips; 0 freezes them.</summary>
     public float Speed { get; set; } = 1;
 
+    /// <summary>The share of a loop at which the base layer starts it, so that a group does not move as one.</summary>
+    public float LoopOffset
+    {
+        get => machines[0].LoopOffset;
+        init
+        {
+            machines[0].LoopOffset = value;
+            if (Playback is { Loops: true } loop) loop.Time = value * loop.Clip.Length;
+        }
+    }
+
     /// <summary>The state of the base layer, which changes as soon as a fade begins.</summary>
     public string? State => StateOf(0);
 

@@ -11,6 +11,8 @@ internal sealed class LayerMachine(AnimatorController controller)
 
     public string? State { get; private set; }
 
+    public float LoopOffset { get; set; }
+
     public bool Has(string state) => Controller.Clips.ContainsKey(state);
 
     public Playback Enter(string state, float fadeSeconds)
@@ -20,7 +22,9 @@ internal sealed class LayerMachine(AnimatorController controller)
 
         // Nothing is faded from a pose that was never seen.
         if (Layer.Current is { Age: 0, Weight: 1 }) Layer.Clear();
-        return Layer.Start(clip, clip.Loops, fadeSeconds);
+        var playback = Layer.Start(clip, clip.Loops, fadeSeconds);
+        if (clip.Loops && LoopOffset > 0) playback.Time = LoopOffset * clip.Length;
+        return playback;
     }
 
     /// <summary>The transition to take now, if any.</summary>

@@ -9,6 +9,7 @@ internal sealed class Liveliness(Skeleton skeleton, float rhythm) : Component
 
     private readonly Node chest = skeleton["chest"], belly = skeleton["belly"], eyes = skeleton["eyes"];
     private readonly Vector3 chestAtRest = skeleton["chest"].LocalPosition;
+    private readonly float breathSeconds = 3 - rhythm;
     private float breaths = rhythm, untilLidsMove = 0.8f + 3 * rhythm;
     private int blinks = (int)(rhythm * 10);
     private bool isBlinking;
@@ -22,7 +23,7 @@ internal sealed class Liveliness(Skeleton skeleton, float rhythm) : Component
 
     private void Breathe()
     {
-        breaths = (breaths + Clock.DeltaTime / (3 - rhythm)) % 1;
+        breaths = (breaths + Clock.DeltaTime / breathSeconds) % 1;
         var fullness = MathF.Sin(breaths * MathF.Tau);
         chest.LocalPosition = chestAtRest + new Vector3(0, 0.014f * fullness, 0);
         belly.LocalScale = belly.LocalScale.WithY(1 + 0.014f * fullness);

@@ -8,40 +8,71 @@ static class Chores
     /// <summary>Both paws under the "carry" point.</summary>
     static readonly Pose Carrying = new()
     {
-        Hips = (-2, -4), Lean = -6, Nod = 2, Tail = 6, Front = new(60, 60, Wrist: 25), Back = new(62, 58, Wrist: 35),
-        FrontFoot = new(-8), BackFoot = new(10),
+        Hips = (-2, -4),
+        Lean = -6,
+        Nod = 2,
+        Tail = 6,
+        Front = new(60, 60, Wrist: 25),
+        Back = new(62, 58, Wrist: 35),
+        FrontFoot = new(-8),
+        BackFoot = new(10),
     };
 
     static readonly Pose Stooping = new()
     {
-        Hips = (-10, -16), Lean = 32, Nod = -12, Look = (0.6, -1), Tail = 4,
-        Front = new(66, 66), Back = new(56, 54), FrontFoot = new(-8), BackFoot = new(10),
+        Hips = (-10, -16),
+        Lean = 32,
+        Nod = -12,
+        Look = (0.6, -1),
+        Tail = 4,
+        Front = new(66, 66),
+        Back = new(56, 54),
+        FrontFoot = new(-8),
+        BackFoot = new(10),
     };
 
     static readonly Pose Pushing = new()
     {
-        Hips = (4, -8), Lean = 16, Nod = -22, Ears = 12, Face = Face.Straining,
-        Front = new(92, 92, "open", 55), Back = new(104, 66, "open", 55),
+        Hips = (4, -8),
+        Lean = 16,
+        Nod = -22,
+        Ears = 12,
+        Face = Face.Straining,
+        Front = new(92, 92, "open", 55),
+        Back = new(104, 66, "open", 55),
     };
 
     static readonly Pose PumpHigh = new()
     {
-        Lean = 2, Look = (0.8, 0), Front = new(74, 76), Back = new(62, 44, Over: true),
-        FrontFoot = new(-10), BackFoot = new(8),
+        Lean = 2,
+        Look = (0.8, 0),
+        Front = new(74, 76),
+        Back = new(62, 44, Over: true),
+        FrontFoot = new(-10),
+        BackFoot = new(8),
     };
 
     static readonly Pose PumpLow = PumpHigh with
     {
-        Hips = (-10, -15), Lean = 20, Nod = -8, Squash = 0.95, Tail = 10, Face = Face.Straining,
-        Front = new(74, 72), Back = new(60, 40, Over: true),
+        Hips = (-10, -15),
+        Lean = 20,
+        Nod = -8,
+        Squash = 0.95,
+        Tail = 10,
+        Face = Face.Straining,
+        Front = new(74, 72),
+        Back = new(60, 40, Over: true),
     };
 
     static readonly Pose Showing = Stand with { Front = new(-72, 58, Elbow: -1), Back = new(86, 62), Face = Face.Glad };
 
     static readonly Pose Knocking = Stand with
     {
-        Hips = (0, -5), Lean = 4, Face = Face.Straining,
-        Front = new(76, 62, Tilt: -15), Back = new(66, 42, Tilt: 15, Over: true),
+        Hips = (0, -5),
+        Lean = 4,
+        Face = Face.Straining,
+        Front = new(76, 62, Tilt: -15),
+        Back = new(66, 42, Tilt: 15, Over: true),
     };
 
     public static readonly Clip Eat = Eating("Eat", Stand);
@@ -84,8 +115,14 @@ static class Chores
         (0, Carrying), (0.28, Stooping with { Lean = 14, Face = Face.Straining }),
         (0.48, Stand with
         {
-            Hips = (10, 4), Lean = 6, Nod = -10, Squash = 1.06, Face = Face.Glad,
-            Front = new(98, 74, "open"), Back = new(116, 78, "open"), FrontFoot = new(-18, 10, -45),
+            Hips = (10, 4),
+            Lean = 6,
+            Nod = -10,
+            Squash = 1.06,
+            Face = Face.Glad,
+            Front = new(98, 74, "open"),
+            Back = new(116, 78, "open"),
+            FrontFoot = new(-18, 10, -45),
         }),
         (0.85, Stand with { Look = (1, 0.4), Face = Face.Giggling }), (1.1, Stand));
 

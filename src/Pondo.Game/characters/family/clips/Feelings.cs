@@ -7,36 +7,70 @@ static class Feelings
 {
     static readonly Pose Waving = Stand with
     {
-        Hips = (-2, 0), Lean = -5, Nod = -6, Tail = 8, Face = Face.Glad, Back = new(114, 86, "open", 38),
+        Hips = (-2, 0),
+        Lean = -5,
+        Nod = -6,
+        Tail = 8,
+        Face = Face.Glad,
+        Back = new(114, 86, "open", 38),
     };
 
     static readonly Pose WavingOut = Waving with
     {
-        Hips = (1, -1), Lean = -3, Nod = -3, Tail = -5, Back = new(96, 80, "open", -8),
+        Hips = (1, -1),
+        Lean = -3,
+        Nod = -3,
+        Tail = -5,
+        Back = new(96, 80, "open", -8),
     };
 
     static readonly Pose HoldingBelly = Stand with { Front = FrontOnBelly, Back = BackOnBelly };
 
     static readonly Pose Hungry = HoldingBelly with
     {
-        Hips = (-2, -3), Lean = 4, Nod = 5, Look = (0, -1), Ears = 20, Tail = -16, Face = Face.Sad,
+        Hips = (-2, -3),
+        Lean = 4,
+        Nod = 5,
+        Look = (0, -1),
+        Ears = 20,
+        Tail = -16,
+        Face = Face.Sad,
     };
 
     static readonly Pose Startled = Stand with
     {
-        Lean = -8, Squash = 1.06, Ears = -10, Tail = 12, Face = Face.Amazed, Front = FrontOnCheek, Back = BackOnCheek,
+        Lean = -8,
+        Squash = 1.06,
+        Ears = -10,
+        Tail = 12,
+        Face = Face.Amazed,
+        Front = FrontOnCheek,
+        Back = BackOnCheek,
     };
 
     static readonly Pose Cowering = Stand with
     {
-        Hips = (-8, -9), Lean = -5, Duck = 6, Ears = 28, Tail = -20, Look = (0.8, 0), Face = Face.Afraid,
-        Front = new(92, 34), Back = new(84, 26, Over: true), FrontFoot = new(-8), BackFoot = new(6, 1, 14),
+        Hips = (-8, -9),
+        Lean = -5,
+        Duck = 6,
+        Ears = 28,
+        Tail = -20,
+        Look = (0.8, 0),
+        Face = Face.Afraid,
+        Front = new(92, 34),
+        Back = new(84, 26, Over: true),
+        FrontFoot = new(-8),
+        BackFoot = new(6, 1, 14),
     };
 
     static readonly Pose Peeking = Cowering with
     {
-        Hips = (-4, -16), Lean = 4, Duck = 10, Face = Face.Wincing,
-        Front = new(172, 66, Wrist: -20, Elbow: -1), Back = new(166, 66, Over: true),
+        Hips = (-4, -16),
+        Lean = 4,
+        Duck = 10,
+        Face = Face.Wincing,
+        Front = new(172, 66, Wrist: -20, Elbow: -1),
+        Back = new(166, 66, Over: true),
     };
 
     public static readonly Clip Wave = Act.Loop("HandWave", 1.2,
@@ -74,8 +108,13 @@ static class Feelings
         (0, Stand), (0.08, Crouch with { Face = Face.Wincing }),
         (0.28, Cheer with
         {
-            Air = 44, Tumble = -8, Ears = -14, Tail = 16, Face = Face.Yelling with { Emote = "alarm" },
-            FrontFoot = new(-18, 8, -30), BackFoot = new(22, 14, 30),
+            Air = 44,
+            Tumble = -8,
+            Ears = -14,
+            Tail = 16,
+            Face = Face.Yelling with { Emote = "alarm" },
+            FrontFoot = new(-18, 8, -30),
+            BackFoot = new(22, 14, 30),
         }),
         (0.52, Cowering with { Squash = 0.92 }), (0.7, Cowering), (1.9, Cowering with { Look = (-1, 0) }),
         (2.4, Stand)).Trembling(1.2);
@@ -105,13 +144,24 @@ static class Feelings
             (0, Stand),
             (0.3, Stand with
             {
-                Lean = -6, Nod = 14, Look = (0.4, -1), Ears = -6, Rumbles = true, Face = new("wide", "oo", "up"),
-                Front = new(-44, 52, "open"), Back = new(84, 56, "open"),
+                Lean = -6,
+                Nod = 14,
+                Look = (0.4, -1),
+                Ears = -6,
+                Rumbles = true,
+                Face = new("wide", "oo", "up"),
+                Front = new(-44, 52, "open"),
+                Back = new(84, 56, "open"),
             }),
             (0.9, Stand with
             {
-                Lean = -7, Nod = 16, Look = (0.4, -1), Rumbles = true, Face = new("wide", "wobble", "worried"),
-                Front = new(-50, 52, "open"), Back = new(90, 56, "open"),
+                Lean = -7,
+                Nod = 16,
+                Look = (0.4, -1),
+                Rumbles = true,
+                Face = new("wide", "wobble", "worried"),
+                Front = new(-50, 52, "open"),
+                Back = new(90, 56, "open"),
             }),
             (1.2, Hungry with { Hips = (-6, -9), Lean = 12, Rumbles = true, Face = Face.Wincing }),
             (1.8, Hungry))
@@ -122,12 +172,20 @@ static class Feelings
 
     static Pose Chuckle(double lean, int beat) => HoldingBelly with
     {
-        Hips = (-lean / 2, -5 * beat), Lean = lean, Nod = lean / 2, Squash = 1.02 - 0.05 * beat, Tail = 6 * beat,
-        Look = (0, 0.6), Face = beat == 0 ? Face.Laughing : Face.Giggling,
+        Hips = (-lean / 2, -5 * beat),
+        Lean = lean,
+        Nod = lean / 2,
+        Squash = 1.02 - 0.05 * beat,
+        Tail = 6 * beat,
+        Look = (0, 0.6),
+        Face = beat == 0 ? Face.Laughing : Face.Giggling,
     };
 
     static Pose Clapping() => Stand with
     {
-        Hips = (0, -9), Face = Face.Giggling, Front = new(72, 54), Back = new(34, 24, Over: true),
+        Hips = (0, -9),
+        Face = Face.Giggling,
+        Front = new(72, 54),
+        Back = new(34, 24, Over: true),
     };
 }

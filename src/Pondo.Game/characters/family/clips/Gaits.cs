@@ -21,14 +21,30 @@ static class Gaits
     /// <summary>Low and wide, with the feet kept on the board.</summary>
     public static readonly Pose Riding = new()
     {
-        Hips = (0, -10), Lean = 9, Nod = -7, Ears = 10, Tail = -12, Look = (0.8, 0), Face = Face.Glad,
-        Front = new(-68, 56, "open", Elbow: -1), Back = new(86, 58, "open"), FrontFoot = new(-18), BackFoot = new(18),
+        Hips = (0, -10),
+        Lean = 9,
+        Nod = -7,
+        Ears = 10,
+        Tail = -12,
+        Look = (0.8, 0),
+        Face = Face.Glad,
+        Front = new(-68, 56, "open", Elbow: -1),
+        Back = new(86, 58, "open"),
+        FrontFoot = new(-18),
+        BackFoot = new(18),
     };
 
     static readonly Pose OnRope = new()
     {
-        Lean = -4, Nod = -8, Look = (0.8, 1), Tail = -16, Face = Face.Keen,
-        Front = new(94, 78), Back = new(112, 56, Over: true), FrontFoot = new(40, 20, 35), BackFoot = new(22, 4, 25),
+        Lean = -4,
+        Nod = -8,
+        Look = (0.8, 1),
+        Tail = -16,
+        Face = Face.Keen,
+        Front = new(94, 78),
+        Back = new(112, 56, Over: true),
+        FrontFoot = new(40, 20, 35),
+        BackFoot = new(22, 4, 25),
     };
 
     public static readonly Clip Walk = Act.Loop("walk", 0.76, Cycle(Walking));
@@ -39,8 +55,12 @@ static class Gaits
         var pose = Walking(frame);
         return pose with
         {
-            Hips = (0, pose.Hips.Y * 1.4 + 2), Lean = -1, Nod = -3 + 3 * Swing(frame), Face = Face.Glad,
-            Front = new(-6 - 46 * Swing(frame)), Back = new(36 + 42 * Swing(frame)),
+            Hips = (0, pose.Hips.Y * 1.4 + 2),
+            Lean = -1,
+            Nod = -3 + 3 * Swing(frame),
+            Face = Face.Glad,
+            Front = new(-6 - 46 * Swing(frame)),
+            Back = new(36 + 42 * Swing(frame)),
             FrontFoot = pose.FrontFoot with { Y = pose.FrontFoot.Y * 1.6 },
             BackFoot = pose.BackFoot with { Y = pose.BackFoot.Y * 1.6 },
         };
@@ -58,9 +78,13 @@ static class Gaits
     public static readonly Clip OnStone = Act.Loop("run_and_jumping_on_stone", 0.5, Cycle(frame =>
         (frame < 4 ? Flail : FlailBack) with
         {
-            Hips = (0, Running(frame).Hips.Y), Lean = -10 + 6 * Swing(frame), Face = Face.Yelling with { Emote = "sweat" },
-            Front = new(-90 - 32 * Swing(frame), 68, "open", Elbow: -1), Back = new(92 - 28 * Swing(frame), 74, "open"),
-            FrontFoot = RunningFoot[7 - frame], BackFoot = RunningFoot[(11 - frame) % 8],
+            Hips = (0, Running(frame).Hips.Y),
+            Lean = -10 + 6 * Swing(frame),
+            Face = Face.Yelling with { Emote = "sweat" },
+            Front = new(-90 - 32 * Swing(frame), 68, "open", Elbow: -1),
+            Back = new(92 - 28 * Swing(frame), 74, "open"),
+            FrontFoot = RunningFoot[7 - frame],
+            BackFoot = RunningFoot[(11 - frame) % 8],
         })).Unshadowed();
 
     /// <summary>Paw over paw up a rope that hangs about 60 px ahead.</summary>
@@ -68,13 +92,22 @@ static class Gaits
         OnRope,
         OnRope with
         {
-            Hips = (4, 6), Squash = 0.96, Tail = -4, Face = Face.Straining,
-            Front = new(78, 76), Back = new(140, 62, Over: true), FrontFoot = new(40, 6, 25), BackFoot = new(22, 24, 35),
+            Hips = (4, 6),
+            Squash = 0.96,
+            Tail = -4,
+            Face = Face.Straining,
+            Front = new(78, 76),
+            Back = new(140, 62, Over: true),
+            FrontFoot = new(40, 6, 25),
+            BackFoot = new(22, 24, 35),
         },
         OnRope with
         {
-            Hips = (0, -2), Front = new(108, 82), Back = new(92, 40, Over: true),
-            FrontFoot = new(40, 14, 35), BackFoot = new(22, 12, 25),
+            Hips = (0, -2),
+            Front = new(108, 82),
+            Back = new(92, 40, Over: true),
+            FrontFoot = new(40, 14, 35),
+            BackFoot = new(22, 12, 25),
         }).Unshadowed();
 
     public static readonly Clip Hang = Act.Loop("hang", 1.4,
@@ -86,14 +119,24 @@ static class Gaits
         Riding,
         Riding with
         {
-            Hips = (5, -15), Lean = 14, Nod = -10, Ears = 16, Tail = -4,
-            Front = Riding.Front with { Angle = -78 }, Back = Riding.Back with { Angle = 78 },
+            Hips = (5, -15),
+            Lean = 14,
+            Nod = -10,
+            Ears = 16,
+            Tail = -4,
+            Front = Riding.Front with { Angle = -78 },
+            Back = Riding.Back with { Angle = 78 },
         },
         Riding with { Tail = -16 },
         Riding with
         {
-            Hips = (-4, -7), Lean = 3, Nod = -3, Ears = 16, Tail = -4,
-            Front = Riding.Front with { Angle = -54 }, Back = Riding.Back with { Angle = 96 },
+            Hips = (-4, -7),
+            Lean = 3,
+            Nod = -3,
+            Ears = 16,
+            Tail = -4,
+            Front = Riding.Front with { Angle = -54 },
+            Back = Riding.Back with { Angle = 96 },
         }).Unshadowed();
 
     public static IEnumerable<Clip> All =>
@@ -105,19 +148,31 @@ static class Gaits
     public static Pose Running(int frame) => new()
     {
         Hips = (4, (frame % 4) switch { 0 => -2, 1 => -8, 2 => 1, _ => 9 }),
-        Squash = frame % 4 == 1 ? 0.96 : 1.02, Lean = 12, Nod = frame % 4 == 2 ? -5 : -9, Look = (0.8, 0),
-        Ears = 6, Tail = -20, Face = Face.Glad,
-        Front = new(4 - 58 * Swing(frame + 0.5), 42), Back = new(50 + 48 * Swing(frame + 0.5), 46),
-        FrontFoot = Inward(RunningFoot[frame], 6), BackFoot = Inward(RunningFoot[(frame + 4) % 8], -4),
+        Squash = frame % 4 == 1 ? 0.96 : 1.02,
+        Lean = 12,
+        Nod = frame % 4 == 2 ? -5 : -9,
+        Look = (0.8, 0),
+        Ears = 6,
+        Tail = -20,
+        Face = Face.Glad,
+        Front = new(4 - 58 * Swing(frame + 0.5), 42),
+        Back = new(50 + 48 * Swing(frame + 0.5), 46),
+        FrontFoot = Inward(RunningFoot[frame], 6),
+        BackFoot = Inward(RunningFoot[(frame + 4) % 8], -4),
     };
 
     static Pose Walking(int frame) => new()
     {
         Hips = (1, (frame % 4) switch { 0 => -4, 1 => -6, 2 => 0, _ => 1 }),
-        Squash = frame % 4 == 1 ? 0.98 : 1, Lean = 3, Nod = -2 + 2 * Swing(frame - 1.5), Look = (0.5, 0),
+        Squash = frame % 4 == 1 ? 0.98 : 1,
+        Lean = 3,
+        Nod = -2 + 2 * Swing(frame - 1.5),
+        Look = (0.5, 0),
         Tail = 4 * Swing(frame - 2),
-        Front = new(-4 - 30 * Swing(frame - 0.5), 50), Back = new(30 + 28 * Swing(frame - 0.5), 50),
-        FrontFoot = Inward(WalkingFoot[frame], 5), BackFoot = Inward(WalkingFoot[(frame + 4) % 8], -5),
+        Front = new(-4 - 30 * Swing(frame - 0.5), 50),
+        Back = new(30 + 28 * Swing(frame - 0.5), 50),
+        FrontFoot = Inward(WalkingFoot[frame], 5),
+        BackFoot = Inward(WalkingFoot[(frame + 4) % 8], -5),
     };
 
     /// <summary>The feet tread nearly one line, so that both steps look equally long.</summary>

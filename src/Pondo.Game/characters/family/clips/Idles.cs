@@ -7,13 +7,22 @@ static class Idles
 {
     static readonly Pose Akimbo = Stand with
     {
-        Front = FrontOnHip, Back = BackOnHip, Lean = -2, FrontFoot = new(-7), BackFoot = new(9),
+        Front = FrontOnHip,
+        Back = BackOnHip,
+        Lean = -2,
+        FrontFoot = new(-7),
+        BackFoot = new(9),
     };
 
     static readonly Pose Explaining = Stand with
     {
-        Hips = (3, -1), Lean = 2, Nod = -4, Tail = 5, Face = Face.Calm with { Brows = "up" },
-        Front = new(-18, 48), Back = new(82, 54, "open", 15),
+        Hips = (3, -1),
+        Lean = 2,
+        Nod = -4,
+        Tail = 5,
+        Face = Face.Calm with { Brows = "up" },
+        Front = new(-18, 48),
+        Back = new(82, 54, "open", 15),
     };
 
     public static readonly Clip Sway = Act.Loop("Idle3", 3.2,
@@ -27,8 +36,15 @@ static class Idles
         Stand with { Tail = 5 },
         Stand with
         {
-            Hips = (4, 3), Lean = 1, Nod = -3, Tail = -6, Ears = -4, Front = new(-20), Back = new(24),
-            FrontFoot = new(-2, 4, -12), BackFoot = new(5, 4, -12),
+            Hips = (4, 3),
+            Lean = 1,
+            Nod = -3,
+            Tail = -6,
+            Ears = -4,
+            Front = new(-20),
+            Back = new(24),
+            FrontFoot = new(-2, 4, -12),
+            BackFoot = new(5, 4, -12),
         },
         Stand with { Hips = (0, -1), Tail = 6, Look = (0.5, 0) },
         Stand with { Hips = (-3, -1), Nod = 3, Tail = -3, Front = new(-2), Back = new(38), BackFoot = new(4, 1, 10) });
@@ -107,7 +123,11 @@ static class Idles
 
     static Pose Scratching(int stroke) => Stand with
     {
-        Nod = -7, Lean = -2, Ears = 8 * stroke, Tail = 8 * stroke, Face = Face.Content,
+        Nod = -7,
+        Lean = -2,
+        Ears = 8 * stroke,
+        Tail = 8 * stroke,
+        Face = Face.Content,
         Front = FrontOnCheek with { Reach = 40 + 10 * stroke, Wrist = -20 * stroke },
     };
 }

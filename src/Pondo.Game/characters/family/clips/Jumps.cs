@@ -9,27 +9,58 @@ static class Jumps
 
     static readonly Pose Launch = new()
     {
-        Hips = (4, 6), Squash = 1.08, Lean = 8, Nod = -10, Ears = 14, Tail = -18, Look = (0.8, 0.6), Face = Face.Glad,
-        Front = new(64, 54), Back = new(112, 70, "open"), FrontFoot = new(-20, 8, -60), BackFoot = new(-8, 6, -50),
+        Hips = (4, 6),
+        Squash = 1.08,
+        Lean = 8,
+        Nod = -10,
+        Ears = 14,
+        Tail = -18,
+        Look = (0.8, 0.6),
+        Face = Face.Glad,
+        Front = new(64, 54),
+        Back = new(112, 70, "open"),
+        FrontFoot = new(-20, 8, -60),
+        BackFoot = new(-8, 6, -50),
     };
 
     static readonly Pose Soar = new()
     {
-        Lean = 6, Nod = -6, Look = (0.8, 0), Tail = -10, Face = Face.Laughing,
-        Front = new(-84, 60, "open", Elbow: -1), Back = new(104, 70, "open"),
-        FrontFoot = new(-34, 24, -70), BackFoot = new(36, 26, 30),
+        Lean = 6,
+        Nod = -6,
+        Look = (0.8, 0),
+        Tail = -10,
+        Face = Face.Laughing,
+        Front = new(-84, 60, "open", Elbow: -1),
+        Back = new(104, 70, "open"),
+        FrontFoot = new(-34, 24, -70),
+        BackFoot = new(36, 26, 30),
     };
 
     static readonly Pose Descend = Cheer with
     {
-        Lean = -2, Nod = 6, Look = (0.6, -1), Ears = -8, Tail = 12, Face = Face.Curious,
-        FrontFoot = new(14, 8, 20), BackFoot = new(22, 4, 15),
+        Lean = -2,
+        Nod = 6,
+        Look = (0.6, -1),
+        Ears = -8,
+        Tail = 12,
+        Face = Face.Curious,
+        FrontFoot = new(14, 8, 20),
+        BackFoot = new(22, 4, 15),
     };
 
     static readonly Pose Tuck = new()
     {
-        Lean = 12, Nod = 8, Duck = 5, Squash = 0.94, Tail = 14, LegOver = true, Face = Face.Laughing,
-        Front = new(44, 54), Back = new(40), FrontFoot = new(30, 34, 30), BackFoot = new(28, 34, 30),
+        Lean = 12,
+        Nod = 8,
+        Duck = 5,
+        Squash = 0.94,
+        Tail = 14,
+        LegOver = true,
+        Face = Face.Laughing,
+        Front = new(44, 54),
+        Back = new(40),
+        FrontFoot = new(30, 34, 30),
+        BackFoot = new(28, 34, 30),
     };
 
     static readonly Pose Dazed = Sit with { Lean = -8, Ears = 20, Front = new(-36, 56), Face = Face.Dizzy };
@@ -67,7 +98,7 @@ static class Jumps
         (0.97, Stand with { Nod = -10, Tail = 12, Face = new("shut", "smile", "up", "drops") }),
         (1.09, Stand with { Nod = 7, Ears = 14, Face = Face.Content }), (1.3, Stand));
 
-    public static readonly Clip Rising = 
+    public static readonly Clip Rising =
         Act.Once("rise", (0, Launch), (0.4, Soar), (1.2, Soar with { Tail = 4 })).Unshadowed();
 
     public static readonly Clip Sinking = Act.Once("sink", (0, Soar), (0.35, Descend)).Unshadowed();
@@ -90,7 +121,11 @@ static class Jumps
         (0.2, Cheer with { Hips = (0, 2), FrontFoot = new(-18), BackFoot = new(18) }),
         (0.7, Gaits.Riding with
         {
-            Hips = (-2, -20), Lean = 14, Front = new(8, 58), Back = Cheer.Back, Face = Face.Laughing,
+            Hips = (-2, -20),
+            Lean = 14,
+            Front = new(8, 58),
+            Back = Cheer.Back,
+            Face = Face.Laughing,
         }),
         (1.2, Descend with { FrontFoot = new(-18), BackFoot = new(18) }),
         (1.6, Gaits.Riding)).Unshadowed();
@@ -101,7 +136,12 @@ static class Jumps
         (0.28, Cheer with { Air = 50, FrontFoot = new(-12, 0, -20), BackFoot = new(12, 0, -20) }),
         (0.48, Gaits.Riding with
         {
-            Air = 92, Hips = (0, -20), Tumble = -12, Front = new(8, 58), Back = Cheer.Back, Face = Face.Laughing,
+            Air = 92,
+            Hips = (0, -20),
+            Tumble = -12,
+            Front = new(8, 58),
+            Back = Cheer.Back,
+            Face = Face.Laughing,
         }),
         (0.7, Descend with { Air = 22 }), (0.8, Land with { Face = Face.Giggling }), (1, Gaits.Riding));
 

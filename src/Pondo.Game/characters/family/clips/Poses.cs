@@ -15,8 +15,15 @@ static class Poses
 
     public static readonly Pose Crouch = new()
     {
-        Hips = (-5, -15), Lean = 14, Nod = -6, Squash = 0.93, Tail = 6,
-        Front = new(-52), Back = new(-15), FrontFoot = new(-5), BackFoot = new(7),
+        Hips = (-5, -15),
+        Lean = 14,
+        Nod = -6,
+        Squash = 0.93,
+        Tail = 6,
+        Front = new(-52),
+        Back = new(-15),
+        FrontFoot = new(-5),
+        BackFoot = new(7),
     };
 
     public static readonly Pose Land = Crouch with { Front = new(-45), Back = new(62), Lean = 8, Nod = 4 };
@@ -24,27 +31,45 @@ static class Poses
     /// <summary>Both paws up and clear of the head.</summary>
     public static readonly Pose Cheer = new()
     {
-        Squash = 1.05, Lean = -2, Look = (0, 0.6), Ears = -5, Tail = -8, Face = Face.Laughing,
-        Front = new(-116, 76, "open", -20, Elbow: -1), Back = new(114, 80, "open", 20),
+        Squash = 1.05,
+        Lean = -2,
+        Look = (0, 0.6),
+        Ears = -5,
+        Tail = -8,
+        Face = Face.Laughing,
+        Front = new(-116, 76, "open", -20, Elbow: -1),
+        Back = new(114, 80, "open", 20),
     };
 
     /// <summary>On the ground with both feet stuck out.</summary>
     public static readonly Pose Sit = new()
     {
-        Hips = (-8, -34), Lean = -3, Nod = 2, Tail = 14, LegOver = true,
-        Front = new(-14, 50), Back = new(44, 48), FrontFoot = new(36, 2, 68), BackFoot = new(46, 2, 60),
+        Hips = (-8, -34),
+        Lean = -3,
+        Nod = 2,
+        Tail = 14,
+        LegOver = true,
+        Front = new(-14, 50),
+        Back = new(44, 48),
+        FrontFoot = new(36, 2, 68),
+        BackFoot = new(46, 2, 60),
     };
 
     /// <summary>Arms thrown about, one up and one down; <see cref="FlailBack"/> is the other way round.</summary>
     public static readonly Pose Flail = new()
     {
-        Ears = 12, Tail = 8, Face = Face.Yelling,
-        Front = new(-122, 72, "open", -25, Elbow: -1), Back = new(66, 62, "open", -20),
+        Ears = 12,
+        Tail = 8,
+        Face = Face.Yelling,
+        Front = new(-122, 72, "open", -25, Elbow: -1),
+        Back = new(66, 62, "open", -20),
     };
 
     public static readonly Pose FlailBack = Flail with
     {
-        Tail = -12, Front = new(-58, 60, "open", 20, Elbow: -1), Back = new(118, 80, "open", 25),
+        Tail = -12,
+        Front = new(-58, 60, "open", 20, Elbow: -1),
+        Back = new(118, 80, "open", 25),
     };
 
     /// <summary>For clips played in the air, on water or on a rope.</summary>

@@ -7,18 +7,28 @@ static class Water
 {
     static readonly Pose Treading = new()
     {
-        Ears = 6, Tail = 10, FrontFoot = new(10, 14, -20), BackFoot = new(-6, 4, -40),
-        Front = new(-74, 58, "open", Elbow: -1), Back = new(78, 60, "open"),
+        Ears = 6,
+        Tail = 10,
+        FrontFoot = new(10, 14, -20),
+        BackFoot = new(-6, 4, -40),
+        Front = new(-74, 58, "open", Elbow: -1),
+        Back = new(78, 60, "open"),
     };
 
     static readonly Pose Kicking = Treading with
     {
-        Air = -8, Tail = 0, FrontFoot = new(-14, 4, -40), BackFoot = new(14, 14, -20),
+        Air = -8,
+        Tail = 0,
+        FrontFoot = new(-14, 4, -40),
+        BackFoot = new(14, 14, -20),
     };
 
     static readonly Pose Lounging = Treading with
     {
-        Tumble = -14, Nod = -3, Front = FrontOnCheek with { Reach = 62, Angle = -128 }, Face = new("half", "oo", "up"),
+        Tumble = -14,
+        Nod = -3,
+        Front = FrontOnCheek with { Reach = 62, Angle = -128 },
+        Face = new("half", "oo", "up"),
     };
 
     /// <summary>Seated strokes; a paddle hung upright in "hand_front" dips ahead and pulls back.</summary>
@@ -52,13 +62,21 @@ static class Water
     public static readonly Clip Swim = Act.Loop("swim", 0.5,
         Treading with
         {
-            Tumble = 48, Nod = -32, Tail = -34, Face = new("open", "chew", "worried"),
-            Front = new(100, 62, "open"), Back = new(70, 44),
+            Tumble = 48,
+            Nod = -32,
+            Tail = -34,
+            Face = new("open", "chew", "worried"),
+            Front = new(100, 62, "open"),
+            Back = new(70, 44),
         },
         Kicking with
         {
-            Tumble = 52, Nod = -34, Tail = -22, Face = new("open", "chew", "worried"),
-            Front = new(40, 42), Back = new(122, 70, "open"),
+            Tumble = 52,
+            Nod = -34,
+            Tail = -22,
+            Face = new("open", "chew", "worried"),
+            Front = new(40, 42),
+            Back = new(122, 70, "open"),
         }).Unshadowed();
 
     public static IEnumerable<Clip> All => [Paddle, Bathe, Thrash, Float, Swim];
