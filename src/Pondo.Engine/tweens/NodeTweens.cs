@@ -66,7 +66,7 @@ public static class NodeTweens
         this Node node, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear) =>
         new PathTween(node, seconds, [.. points], type, () => node.LocalPosition, v => node.LocalPosition = v);
 
-    /// <summary>Hops to a point of the world in arcs that rise <paramref name="height"/> over the straight way.</summary>
+    /// <summary>Hops to a world point in arcs that rise <paramref name="height"/> over the straight way.</summary>
     public static Tween JumpTo(this Node node, Vector3 to, float height, int jumps, float seconds)
     {
         return new ShapeTween(node, seconds, () => node.Position, Arc, v => node.Position = v).Linear();

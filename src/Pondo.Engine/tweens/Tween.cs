@@ -51,10 +51,12 @@ public abstract partial class Tween : IWaitable
     public static Tween Value(Func<float> get, float to, float seconds, Action<float> set, object? target = null) =>
         new ValueTween(target, seconds, () => new(get(), 0, 0, 0), _ => new(to, 0, 0, 0), value => set(value.X));
 
-    public static Tween Value(Func<Vector2> get, Vector2 to, float seconds, Action<Vector2> set, object? target = null) =>
+    public static Tween Value(
+        Func<Vector2> get, Vector2 to, float seconds, Action<Vector2> set, object? target = null) =>
         Value(() => new Vector3(get(), 0), new Vector3(to, 0), seconds, value => set(value.AsVector2()), target);
 
-    public static Tween Value(Func<Vector3> get, Vector3 to, float seconds, Action<Vector3> set, object? target = null) =>
+    public static Tween Value(
+        Func<Vector3> get, Vector3 to, float seconds, Action<Vector3> set, object? target = null) =>
         ValueTween.Of(target, seconds, get, _ => to, set);
 
     public static Tween Value(Func<Color> get, Color to, float seconds, Action<Color> set, object? target = null)

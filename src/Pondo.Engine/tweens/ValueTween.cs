@@ -20,7 +20,8 @@ internal sealed class ValueTween(
         to = end(from);
     }
 
-    private protected override void Apply(float share, bool quietly) => set(share == 1 ? to : from + (to - from) * share);
+    private protected override void Apply(float share, bool quietly) =>
+        set(share == 1 ? to : from + (to - from) * share);
 }
 
 /// <summary>A tween that only takes time.</summary>

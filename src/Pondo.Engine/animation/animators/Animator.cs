@@ -6,7 +6,7 @@ namespace Pondo.Engine;
 /// </summary>
 public sealed class Animator : AnimatedComponent
 {
-    /// <summary>Seconds over which a rig's limbs reach a state that is played at once, so that they do not snap.</summary>
+    /// <summary>Seconds for a rig's limbs to reach a state that is played at once, so they do not snap.</summary>
     private const float RigSoftness = 0.1f;
 
     private readonly List<LayerMachine> machines = [];
@@ -26,7 +26,7 @@ public sealed class Animator : AnimatedComponent
     /// <summary>An animator with a state for each clip, which starts in the first.</summary>
     public Animator(params IEnumerable<Clip> clips) : this(new AnimatorController(clips)) { }
 
-    /// <summary>Replacing it keeps the parameters, and each layer's state unless that is gone or was the default.</summary>
+    /// <summary>Replacing it keeps the parameters, and each layer's state unless gone or the default.</summary>
     public AnimatorController Controller
     {
         get;
@@ -77,7 +77,7 @@ public sealed class Animator : AnimatedComponent
         return 0;
     }
 
-    /// <summary>Enters a state at once. A loop that is playing already goes on, unless <paramref name="at"/> is given.</summary>
+    /// <summary>Enters a state at once. A loop that is playing goes on, unless told where to start.</summary>
     /// <param name="state">The state's name.</param>
     /// <param name="layer">The layer; by default the lowest that has the state.</param>
     /// <param name="at">The share of the clip to start at.</param>

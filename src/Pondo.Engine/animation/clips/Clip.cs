@@ -92,7 +92,8 @@ public sealed partial record Clip
 
     public override string ToString() => Name;
 
-    private Clip Raising(ClipEvent cue) => this with { Events = [.. Events.Append(cue).OrderBy(each => each.Progress)] };
+    private Clip Raising(ClipEvent cue) =>
+        this with { Events = [.. Events.Append(cue).OrderBy(each => each.Progress)] };
 
     private Clip Keeping(Func<Track, bool> keep) => this with { Tracks = [.. Tracks.Where(keep)], Latest = 0 };
 

@@ -77,5 +77,6 @@ internal sealed record Track(string Bone, Channel Channel, Key[] Keys, bool Wrap
         return arriving ? Slope(Keys[^2], Keys[^1]) : Slope(Keys[0], Keys[1]);
     }
 
-    private static double Slope(Key from, Key to) => to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0;
+    private static double Slope(Key from, Key to) =>
+        to.Time > from.Time ? (to.Value - from.Value) / (to.Time - from.Time) : 0;
 }

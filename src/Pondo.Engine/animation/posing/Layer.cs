@@ -1,6 +1,6 @@
 namespace Pondo.Engine;
 
-/// <summary>A playing clip and those that it is still fading in over. It hides only the channels that they key.</summary>
+/// <summary>A playing clip and those it is still fading in over. It hides only the channels they key.</summary>
 internal sealed class Layer
 {
     private const int MostPlaybacks = 5;
@@ -23,7 +23,7 @@ internal sealed class Layer
         playbacks.Clear();
     }
 
-    /// <summary>Moves the clips on at a speed. Fades keep their own pace, so that a frozen clip still arrives.</summary>
+    /// <summary>Moves the clips on at a speed. Fades keep their own pace, so a frozen clip still arrives.</summary>
     public void Advance(float delta, float speed)
     {
         for (var i = playbacks.Count - 1; i >= 0; i--)

@@ -26,7 +26,7 @@ internal sealed class Tints(Node bone)
     private void Collect(Node node)
     {
         // A group passes its colour on by itself.
-        if (node.Get<SortingGroup>() is { } group)
+        if (((ITinted?)node.Get<SortingGroup>() ?? node.Get<UiGroup>()) is { } group)
         {
             parts.Add(group);
             return;

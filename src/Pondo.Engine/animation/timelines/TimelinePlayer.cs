@@ -12,7 +12,7 @@ public sealed class TimelinePlayer(Timeline? timeline = null) : AnimatedComponen
 
     public Timeline? Timeline { get; set; } = timeline;
 
-    /// <summary>Whether it plays by itself in its first frame, unless it was played, paused or stopped before.</summary>
+    /// <summary>Whether it plays by itself in its first frame, unless played, paused or stopped before.</summary>
     public bool PlaysWhenCreated { get; set; }
 
     public double Time { get; private set; }
