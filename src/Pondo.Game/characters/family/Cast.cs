@@ -31,14 +31,21 @@ public static partial class Cast
             _ => throw new ArgumentOutOfRangeException(nameof(who)),
         };
 
+        var drawing = $"family/{name.ToLowerInvariant()}.svg";
+        return Assemble(name, drawing, FamilyAnimator.Controller, at, size * scale, rhythm);
+    }
+
+    private static Node Assemble(
+        string name, string drawing, AnimatorController states, Node? at, float size, float rhythm)
+    {
         Node node = new(name);
-        var rig = Drawings.Load($"characters/family/{name.ToLowerInvariant()}.svg").Place().Root;
+        var rig = Drawings.Load($"characters/{drawing}").Place().Root;
         rig.SetParent(node, keepWorld: false);
-        rig.LocalScale = new(size * scale, size * scale, 1);
+        rig.LocalScale = new(size, size, 1);
 
         var skeleton = Skeleton.Create(node);
         skeleton.Renderer.SortingOrder = 0;
-        node.Add(new Animator(FamilyAnimator.Controller) { LoopOffset = rhythm });
+        node.Add(new Animator(states) { LoopOffset = rhythm });
         node.Add(new Liveliness(skeleton, rhythm));
         if (at is null) return node;
 

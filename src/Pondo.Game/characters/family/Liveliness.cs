@@ -1,6 +1,6 @@
-/// <summary>Keeps a member of the family breathing and blinking, whatever the animator plays and at any speed.</summary>
-/// <param name="skeleton">The member's rig.</param>
-/// <param name="rhythm">From 0 to 1; different for each, so that the four keep their own time.</param>
+/// <summary>Keeps a character breathing and blinking, whatever the animator plays and at any speed.</summary>
+/// <param name="skeleton">The character's rig.</param>
+/// <param name="rhythm">From 0 to 1; different for each, so that they keep their own time.</param>
 internal sealed class Liveliness(Skeleton skeleton, float rhythm) : Component
 {
     private const float BlinkSeconds = 0.12f;
