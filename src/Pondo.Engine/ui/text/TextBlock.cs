@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pondo.Engine;
@@ -64,6 +65,7 @@ internal sealed class TextBlock : IDisposable
         setting = wanted;
         placed = false;
         markup.Read(setting.Text, setting.Rich, letters);
+        RightToLeft.Join(letters);
         glyphs.Clear();
         var book = GameRun.State<FontBook>();
         foreach (var letter in letters)
@@ -74,6 +76,12 @@ internal sealed class TextBlock : IDisposable
 
         if (!Break(setting.Size) && setting.LeastSize < setting.Size)
             Break(LargestFit());
+        foreach (var (start, end, _, _) in lines)
+        {
+            RightToLeft.Reorder(
+                CollectionsMarshal.AsSpan(letters)[start..end], CollectionsMarshal.AsSpan(glyphs)[start..end]);
+        }
+
         return this;
     }
 
