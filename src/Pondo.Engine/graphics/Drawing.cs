@@ -26,7 +26,7 @@ public sealed class Drawing
     internal Drawing(SvgFile file)
     {
         this.file = file;
-        whole = new(() => PiecePlanner.PlanFile(file), LazyThreadSafetyMode.PublicationOnly);
+        whole = new(() => Read(() => PiecePlanner.PlanFile(file)), LazyThreadSafetyMode.PublicationOnly);
     }
 
     public string Path => file.Name;
@@ -40,13 +40,12 @@ public sealed class Drawing
     public bool Has(string name) => file.Has(name);
 
     /// <summary>A named group or shape as one picture.</summary>
-    public Sprite Sprite(string name) =>
-        sprites.GetOrAdd(name, static (name, file) => new Sprite(name, PiecePlanner.Flatten(file[name])), file);
+    public Sprite Sprite(string name) => sprites.GetOrAdd(name, static (name, self) => self.Flatten(name), this);
 
     /// <summary>A new node tree of a named group, at its parent's origin. It sorts as one.</summary>
     public Node Create(string name, Node? parent = null)
     {
-        var piece = pieces.GetOrAdd(name, static (name, file) => PiecePlanner.PlanElement(file[name]), file);
+        var piece = pieces.GetOrAdd(name, static (name, self) => self.Plan(name), this);
         var node = new Layout(this, piece, parent).Root;
         node.LocalPosition = default;
         node.Active = true;
@@ -58,4 +57,20 @@ public sealed class Drawing
     public Layout Place(Node? parent = null) => new(this, whole.Value, parent);
 
     public override string ToString() => Path;
+
+    private Sprite Flatten(string name) => new(name, Read(() => PiecePlanner.Flatten(file[name])));
+
+    private Piece Plan(string name) => Read(() => PiecePlanner.PlanElement(file[name]));
+
+    private T Read<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (FormatException e)
+        {
+            throw new DrawingException($"{Path}: {e.Message}", e);
+        }
+    }
 }

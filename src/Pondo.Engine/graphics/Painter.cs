@@ -9,8 +9,9 @@ internal sealed class Painter : IDisposable
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private readonly SKPaint paint = new(), layerPaint = new();
+    private readonly SKPaint pen = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
-    private readonly Dictionary<Sprite, ScaleWatch> watches = [];
+    private readonly Dictionary<Sprite, Steadiness> watches = [];
     private readonly HashSet<Texture> uploaded = [];
     private SKColor tint = SKColors.White;
     private Matrix3x2 flatWorld;
@@ -62,7 +63,7 @@ internal sealed class Painter : IDisposable
         var matrix = Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top)
             * new Matrix3x2(area.Width / bounds.Width, 0, 0, area.Height / bounds.Height, area.Left, area.Top) * space;
         bool snapped = IsWorthSnapping(sprite, matrix, 0.1f)
-            && CollectionsMarshal.GetValueRefOrAddDefault(watches, sprite, out _).IsSteadyAt(new(matrix.M11, matrix.M22));
+            && CollectionsMarshal.GetValueRefOrAddDefault(watches, sprite, out _).HoldsScale(matrix);
         DrawSprite(sprite, matrix, color, snapped);
         SetMatrix(space);
     }
@@ -74,7 +75,7 @@ internal sealed class Painter : IDisposable
         if (!box.HasArea() || !box.IntersectsWith(Viewport) || color.A <= 0) return;
         if (sprite.Figure is { } figure)
         {
-            Sprites.Draw(Sprites.Plan(figure, artToDevice, snapped, null, occluded: false), color);
+            Sprites.Draw(Sprites.Plan(new(figure, artToDevice, snapped, Camera?.Node.Scene), occluded: false), color);
             return;
         }
         SetMatrix(Matrix3x2.CreateScale(1, -1, new Vector2(0, sprite.ArtBounds.MidY)) * artToDevice);
@@ -110,6 +111,13 @@ internal sealed class Painter : IDisposable
         return paint;
     }
 
+    /// <summary>A paint for lines with round ends, good until the next call.</summary>
+    public SKPaint Pen(Color color, float width)
+    {
+        (pen.Color, pen.StrokeWidth) = (color.ToSkia(), width);
+        return pen;
+    }
+
     /// <summary>Frees the bitmaps of a scene that has gone, and whatever is quick to make again.</summary>
     public void Release(Scene? scene)
     {
@@ -126,6 +134,7 @@ internal sealed class Painter : IDisposable
         ForgetTints();
         paint.Dispose();
         layerPaint.Dispose();
+        pen.Dispose();
     }
 
     private Matrix3x2 Fit(Rect space) =>

@@ -21,6 +21,10 @@ internal static class SkiaGeometry
 
     public static bool IsUpright(this Matrix3x2 m) => Math.Abs(m.M12) + Math.Abs(m.M21) < 1e-5f;
 
+    /// <summary>How long a unit along each axis becomes.</summary>
+    public static Vector2 Stretch(this Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
     /// <summary>The box around a transformed rectangle.</summary>
     public static SKRect Map(this Matrix3x2 m, SKRect rect) =>
         new Rect(rect.Left, rect.Top, rect.Width, rect.Height).Transformed(m).ToSkia();

@@ -15,7 +15,8 @@ public sealed class SortingGroup : Renderer
     {
         for (var node = renderer.Node; node != null; node = node.Parent)
         {
-            if (node.Get<SortingGroup>() is { IsRunning: true } group && group != renderer) return group;
+            if (node == renderer.Node && renderer is SortingGroup) continue;
+            if (node.Get<SortingGroup>() is { IsRunning: true } group) return group;
         }
         return null;
     }

@@ -5,7 +5,7 @@ namespace Pondo.Engine;
 /// <summary>Shows a sprite with its pivot on the node.</summary>
 public sealed class SpriteRenderer(Sprite? sprite) : Renderer
 {
-    private ScaleWatch watch;
+    private Steadiness size, tint;
     private Blit blit;
 
     public SpriteRenderer() : this(null) { }
@@ -36,7 +36,7 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
         if (!footprint.HasArea() || !footprint.IntersectsWith(painter.Viewport)) return SKRect.Empty;
         if (!IsDrawnDirectly)
         {
-            blit = painter.Sprites.Plan(Sprite.Figure!, matrix, Snaps(painter, matrix), Node.Scene, occluded: true);
+            blit = painter.Sprites.Plan(ShowingOf(painter, matrix), occluded: true);
             if (solid) painter.Sprites.Cover(blit);
         }
         return SKRect.Inflate(footprint, 2, 2);
@@ -55,12 +55,20 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
         var matrix = ArtToDevice(painter);
         if (Sprite?.Figure is { } figure && matrix.Map(figure.Bounds) is var box && box.HasArea()
             && box.IntersectsWith(painter.Viewport))
-            painter.Sprites.Foresee(figure, matrix, Snaps(painter, matrix), Node.Scene, tiles);
+            painter.Sprites.Foresee(ShowingOf(painter, matrix), tiles);
+    }
+
+    private Showing ShowingOf(Painter painter, Matrix3x2 matrix)
+    {
+        if (!Snaps(painter, matrix)) return new(Sprite!.Figure!, matrix, Snapped: false, Node.Scene);
+        var color = Color;
+        for (var group = SortingGroup.Of(this); group != null; group = SortingGroup.Of(group)) color *= group.Color;
+        return new(Sprite!.Figure!, matrix, Snapped: true, Node.Scene, tint.HoldsTint(color) ? color : null);
     }
 
     // The parts of a rig have to glide together, so there only something as big as a backdrop is worth snapping.
     private bool Snaps(Painter painter, Matrix3x2 matrix) =>
-        watch.IsSteadyAt(new Vector2(matrix.M11, matrix.M22))
+        size.HoldsScale(matrix)
         && painter.IsWorthSnapping(Sprite!, matrix, Node.GetInParents<SortingGroup>() == null ? 0.04f : 0.25f);
 
     private void DrawScrolled(Painter painter, Color color)
@@ -70,8 +78,7 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
         painter.SetMatrix(matrix);
         painter.Canvas.ClipRect(bounds);
         // The copies overlap by their soft edges, or a hairline would show between them.
-        var pixel = new Vector2(1 / new Vector2(matrix.M11, matrix.M12).Length(), 1 / new Vector2(matrix.M21, matrix.M22).Length());
-        var period = new Vector2(bounds.Width, bounds.Height) - 2 * pixel;
+        var period = new Vector2(bounds.Width, bounds.Height) - new Vector2(2) / matrix.Stretch();
         var offset = new Vector2(Mathx.Repeat(TextureOffset.X, 1), Mathx.Repeat(TextureOffset.Y, 1));
         for (int row = 0; row < (offset.Y > 0 ? 2 : 1); row++)
         {

@@ -11,9 +11,9 @@ internal sealed class Raster
     private readonly int columns;
     private readonly Dictionary<int, Tile> tiles = [];
 
-    public Raster(Figure figure, Vector2 scale)
+    public Raster(Figure figure, Vector2 scale, SKColor tint)
     {
-        (Figure, Scale) = (figure, scale);
+        (Figure, Scale, Tint) = (figure, scale, tint);
         // The clear pixel all round gives the edges something to blend with when filtered.
         extent = SKRectI.Inflate(SKRectI.Ceiling(Matrix3x2.CreateScale(scale).Map(figure.Bounds), true), 1, 1);
         columns = (extent.Width + TileSize - 1) / TileSize;
@@ -23,6 +23,9 @@ internal sealed class Raster
 
     /// <summary>Pixels of the raster for each pixel of the drawing; negative when mirrored.</summary>
     public Vector2 Scale { get; }
+
+    /// <summary>The colour that its pixels have been multiplied by.</summary>
+    public SKColor Tint { get; }
 
     /// <summary>The scene that showed the raster last, if one is known.</summary>
     public Scene? Scene { get; set; }

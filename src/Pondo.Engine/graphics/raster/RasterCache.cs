@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pondo.Engine;
 
 /// <summary>The rasters of one run. They go with their scene, or when they have not been shown for a while.</summary>
@@ -25,13 +27,13 @@ internal sealed class RasterCache : IDisposable
     }
 
     /// <summary>The raster that can be copied to the screen pixel for pixel.</summary>
-    public Raster Exact(Figure figure, Vector2 scale)
+    public Raster Exact(Figure figure, Vector2 scale, SKColor tint)
     {
         foreach (var raster in Of(figure))
         {
-            if (IsSame(raster.Scale, scale)) return raster;
+            if (IsSame(raster.Scale, scale) && raster.Tint == tint) return raster;
         }
-        return Add(figure, scale);
+        return Add(figure, scale, tint);
     }
 
     /// <summary>A raster that looks sharp when filtered to a density, and is at least that fine times a share.</summary>
@@ -40,19 +42,21 @@ internal sealed class RasterCache : IDisposable
         density = Vector2.Clamp(density, new Vector2(1f / 32), new Vector2(128));
         foreach (var raster in Of(figure))
         {
+            if (raster.Tint != SKColors.White) continue;
             var share = Vector2.Abs(raster.Scale) / density;
             if (Math.Min(share.X, share.Y) >= leastShare && Math.Max(share.X, share.Y) <= 1.8f) return raster;
         }
-        return Add(figure, new Vector2(Step(density.X), Step(density.Y)));
+        return Add(figure, new Vector2(Step(density.X), Step(density.Y)), SKColors.White);
     }
 
-    public static bool IsSame(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a / b, Vector2.One) < 1e-9f;
+    private static bool IsSame(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a / b, Vector2.One) < 1e-9f;
 
     public void NextFrame()
     {
         if (++Frame % SweepInterval == 0) Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null);
     }
 
+    /// <summary>Frees what a scene showed, and what overlays no longer show.</summary>
     public void Release(Scene scene) => Trim(int.MinValue, scene);
 
     public void Dispose() => Trim(int.MaxValue, null);
@@ -66,8 +70,10 @@ internal sealed class RasterCache : IDisposable
         {
             for (int i = scales.Count - 1; i >= 0; i--)
             {
-                bool whole = scales[i].LastUsed < unusedSince || (gone != null && scales[i].Scene == gone);
-                scales[i].Trim(whole ? int.MaxValue : unusedSince);
+                var raster = scales[i];
+                bool whole = raster.LastUsed < unusedSince
+                    || (gone != null && (raster.Scene == null ? raster.LastUsed < Frame : raster.Scene == gone));
+                raster.Trim(whole ? int.MaxValue : unusedSince);
                 if (whole) scales.RemoveAt(i);
             }
             if (scales.Count == 0) rasters.Remove(figure);
@@ -76,27 +82,10 @@ internal sealed class RasterCache : IDisposable
 
     private List<Raster> Of(Figure figure) => rasters.TryGetValue(figure, out var scales) ? scales : rasters[figure] = [];
 
-    private Raster Add(Figure figure, Vector2 scale)
+    private Raster Add(Figure figure, Vector2 scale, SKColor tint)
     {
-        var raster = new Raster(figure, scale);
+        var raster = new Raster(figure, scale, tint);
         Of(figure).Add(raster);
         return raster;
-    }
-}
-
-/// <summary>Tells whether something has kept its size long enough to be worth a raster of exactly that size.</summary>
-internal struct ScaleWatch
-{
-    private const int FramesToSettle = 8;
-
-    private Vector2 last;
-    private int unsettled;
-
-    public bool IsSteadyAt(Vector2 scale)
-    {
-        if (last != default && !RasterCache.IsSame(last, scale)) (last, unsettled) = (scale, FramesToSettle);
-        else if (last == default) last = scale;
-        else if (unsettled > 0) unsettled--;
-        return unsettled == 0;
     }
 }

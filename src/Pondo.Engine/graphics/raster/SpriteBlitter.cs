@@ -2,8 +2,16 @@ using SkiaSharp;
 
 namespace Pondo.Engine;
 
+/// <summary>How a figure is to be shown.</summary>
+/// <param name="Figure">The art.</param>
+/// <param name="Matrix">From the art to the device.</param>
+/// <param name="Snapped">Whether to copy it unfiltered to the nearest pixel, which is several times faster.</param>
+/// <param name="Scene">Whose bitmaps they are.</param>
+/// <param name="Tint">A colour to render into snapped tiles, which is faster than applying it in each frame.</param>
+internal readonly record struct Showing(Figure Figure, Matrix3x2 Matrix, bool Snapped, Scene? Scene, Color? Tint = null);
+
 /// <summary>The tiles of one sprite that a view shows, and how they lie on the device.</summary>
-internal readonly record struct Blit(Matrix3x2 RasterToDevice, bool Snapped, int First, int Count);
+internal readonly record struct Blit(Matrix3x2 RasterToDevice, bool Snapped, bool Tinted, int First, int Count);
 
 /// <summary>Draws vector sprites from cached tiles, leaving out those that are empty, hidden or out of view.</summary>
 internal sealed class SpriteBlitter(Painter painter) : IDisposable
@@ -23,15 +31,12 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
     }
 
     /// <summary>Finds and renders the tiles to draw.</summary>
-    /// <param name="figure">The art.</param>
-    /// <param name="matrix">From the art to the device.</param>
-    /// <param name="snapped">Whether to copy it unfiltered to the nearest whole pixel, which is several times faster.</param>
-    /// <param name="scene">Whose bitmaps they are.</param>
+    /// <param name="showing">What to draw, and how.</param>
     /// <param name="occluded">Whether all that has been covered so far lies in front of it.</param>
-    public Blit Plan(Figure figure, Matrix3x2 matrix, bool snapped, Scene? scene, bool occluded)
+    public Blit Plan(in Showing showing, bool occluded)
     {
         int first = planned.Count;
-        var toDevice = Collect(figure, matrix, snapped, scene, occluded, planned);
+        var toDevice = Collect(showing, occluded, planned);
         for (int i = first; i < planned.Count; i++)
         {
             if (!planned[i].IsReady) missing.Add(planned[i]);
@@ -39,11 +44,10 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         if (missing.Count > 2) Parallel.ForEach(missing, static tile => tile.Render());
         foreach (var tile in missing) tile.Render();
         missing.Clear();
-        return new Blit(toDevice, snapped, first, planned.Count - first);
+        return new Blit(toDevice, showing.Snapped, showing.Tint != null, first, planned.Count - first);
     }
 
-    public void Foresee(Figure figure, Matrix3x2 matrix, bool snapped, Scene scene, List<Tile> tiles) =>
-        Collect(figure, matrix, snapped, scene, occluded: false, tiles);
+    public void Foresee(in Showing showing, List<Tile> tiles) => Collect(showing, occluded: false, tiles);
 
     /// <summary>Notes what a sprite hides from those that are planned after it.</summary>
     public void Cover(in Blit blit)
@@ -57,7 +61,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 
     public void Draw(in Blit blit, Color color)
     {
-        var paint = painter.Tinted(color);
+        var paint = painter.Tinted(blit.Tinted ? Color.White.WithAlpha(color.A) : color);
         var sampling = blit.Snapped ? SKSamplingOptions.Default : Painter.Smooth;
         painter.SetMatrix(blit.RasterToDevice);
         for (int i = blit.First; i < blit.First + blit.Count; i++)
@@ -71,15 +75,19 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 
     public void Dispose() => Cache.Dispose();
 
-    private Matrix3x2 Collect(Figure figure, Matrix3x2 matrix, bool snapped, Scene? scene, bool occluded, List<Tile> tiles)
+    private Matrix3x2 Collect(in Showing showing, bool occluded, List<Tile> tiles)
     {
-        var density = new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var (figure, matrix, snapped, scene, tint) = showing;
+        var density = matrix.Stretch();
         // Large art may get a little soft while it grows, since rendering it anew takes long.
         bool large = figure.Bounds.Width * density.X * figure.Bounds.Height * density.Y > 512 * 512;
         var raster = snapped
-            ? Cache.Exact(figure, new Vector2(matrix.M11, matrix.M22))
+            ? Cache.Exact(figure, new Vector2(matrix.M11, matrix.M22), (tint ?? Color.White).WithAlpha(1).ToSkia())
             : Cache.Near(figure, density, large ? 0.8f : 0.98f);
-        (raster.Scene, raster.LastUsed) = (scene, Cache.Frame);
+        raster.LastUsed = Cache.Frame;
+
+        // What has been prepared for the coming scene must not go with the present one, which may show it too.
+        if (raster.Scene is not { IsLoaded: false, IsDestroyed: false }) raster.Scene = scene;
         var toDevice = snapped
             ? Matrix3x2.CreateTranslation(MathF.Floor(matrix.M31 + 0.51f), MathF.Floor(matrix.M32 + 0.51f))
             : Matrix3x2.CreateScale(Vector2.One / raster.Scale) * matrix;

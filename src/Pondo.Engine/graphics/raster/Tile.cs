@@ -57,6 +57,7 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
             canvas.Translate(-padded.Left, -padded.Top);
             canvas.Scale(raster.Scale.X, raster.Scale.Y);
             raster.Figure.Draw(canvas);
+            if (raster.Tint != SKColors.White) canvas.DrawColor(raster.Tint, SKBlendMode.Modulate);
         }
 
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), padded.Width * padded.Height);

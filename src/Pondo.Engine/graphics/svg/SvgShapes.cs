@@ -19,6 +19,11 @@ internal static class SvgShapes
                 ?? throw new FormatException("the path's data is malformed");
         }
 
+        if (shape.Text("width") is [.., '%'] || shape.Text("height") is [.., '%'])
+        {
+            throw new FormatException("a shape's size must be given in pixels");
+        }
+
         using var path = new SKPathBuilder();
         switch (shape.Name.LocalName)
         {

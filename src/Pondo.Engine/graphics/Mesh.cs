@@ -1,0 +1,75 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>Triangles in a node's space whose corners can be moved.</summary>
+/// <param name="vertices">The corners.</param>
+/// <param name="triangles">Three indices of corners for each triangle.</param>
+/// <param name="uv">Each corner's place on a texture, from (0, 0) at its lower left to (1, 1).</param>
+public sealed class Mesh(Vector3[] vertices, int[] triangles, Vector2[]? uv = null)
+{
+    private readonly Vector3[] vertices = [.. vertices];
+
+    public string Name { get; set; } = "";
+
+    public IReadOnlyList<Vector3> Vertices => vertices;
+
+    public IReadOnlyList<int> Triangles => triangles;
+
+    public IReadOnlyList<Vector2>? Uv => uv;
+
+    /// <summary>The box around the corners; it follows them.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            if (vertices.Length == 0) return default;
+            var (min, max) = (vertices[0], vertices[0]);
+            foreach (var vertex in vertices) (min, max) = (Vector3.Min(min, vertex), Vector3.Max(max, vertex));
+            return Rect.Between(min.XY(), max.XY());
+        }
+    }
+
+    /// <summary>Moves all the corners; their number stays.</summary>
+    public void SetVertices(IReadOnlyList<Vector3> moved)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(moved.Count, vertices.Length);
+        for (var i = 0; i < vertices.Length; i++) vertices[i] = moved[i];
+    }
+}
+
+/// <summary>Shows a mesh in a colour, or with a texture stretched over it.</summary>
+public sealed class MeshRenderer : Renderer
+{
+    private SKPoint[] corners = [];
+    private SKPoint[] texels = [];
+
+    public Mesh? Mesh { get; set; }
+
+    public Texture? Texture { get; set; }
+
+    public override Rect Bounds => (Mesh?.Bounds ?? default).Transformed(Node.WorldMatrix);
+
+    internal override void Draw(Painter painter, Color color)
+    {
+        if (Mesh is null) return;
+        var count = Mesh.Triangles.Count;
+        if (corners.Length != count) (corners, texels) = (new SKPoint[count], new SKPoint[count]);
+        var texture = Mesh.Uv is null ? null : Texture;
+        for (var i = 0; i < count; i++)
+        {
+            var index = Mesh.Triangles[i];
+            corners[i] = new(Mesh.Vertices[index].X, Mesh.Vertices[index].Y);
+            if (texture is not null) texels[i] = new(Mesh.Uv![index].X * texture.Width, Mesh.Uv[index].Y * texture.Height);
+        }
+
+        painter.SetMatrix(Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z));
+        using var shader = texture is null
+            ? SKShader.CreateColor(SKColors.White)
+            : painter.Upload(texture).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
+        var paint = painter.Tinted(color);
+        paint.Shader = shader;
+        painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, texels, null!, paint);
+        paint.Shader = null;
+    }
+}
