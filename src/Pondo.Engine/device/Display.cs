@@ -16,15 +16,17 @@ public static class Display
 
     public static bool CanTurn => GameRun.Current.Options.ScreenCanTurn;
 
-    /// <summary>Asks the host to keep the screen from going to sleep.</summary>
-    public static bool NeverSleeps { get => Own.NeverSleeps; set => Own.NeverSleeps = value; }
+    /// <summary>The idle seconds after which the screen may go to sleep; null asks the host to keep it awake.</summary>
+    public static int? SleepTimeout { get => Own.SleepTimeout; set => Own.SleepTimeout = value; }
+
+    public static bool NeverSleeps => SleepTimeout is null;
 
     private static State Own => GameRun.State<State>();
 
     private sealed class State
     {
         public Vector2 Size = GameRun.Current.Options.ScreenSize;
-        public bool NeverSleeps;
+        public int? SleepTimeout = 60;
     }
 }
 

@@ -25,6 +25,15 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>
         return true;
     }
 
+    /// <summary>The same for a view, which goes on the service canvas above the other views or else below them.</summary>
+    public static bool CheckUIAgent(string path, bool addAtBeginning)
+    {
+        if (agent is not null) return true;
+        if (FindTemplate(path) is not { } template) return false;
+        ServiceContainer.InstantiateUI(template, addAtBeginning);
+        return true;
+    }
+
     /// <summary>Destroys a node at the end of the frame or after a delay, unless it is the service host.</summary>
     public static void Destroy(Node obj, float delay = 0)
     {

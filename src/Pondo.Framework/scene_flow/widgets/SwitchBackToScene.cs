@@ -1,0 +1,19 @@
+namespace JOV;
+
+/// <summary>Switches to a scene on the back key, for as long as it is enabled.</summary>
+public sealed class SwitchBackToScene : Component
+{
+    /// <summary>Takes the place of <see cref="target_scene"/> when it is not empty.</summary>
+    [SceneName]
+    public string sceneName { get; init; } = "";
+
+    public Scenes target_scene { get; init; }
+
+    public void Action() => SceneLoader.SwitchToScene(sceneName != "" ? sceneName : target_scene.ToString());
+
+    protected override void OnEnable() => FrameworkHooks.Current.AddKey?.Invoke(KeyName.Escape, ProcessKey);
+
+    protected override void OnDisable() => FrameworkHooks.Current.RemoveKeyHandler?.Invoke(ProcessKey);
+
+    private void ProcessKey(KeyName key) => Action();
+}
