@@ -14,6 +14,15 @@ public sealed class Template(Func<Node> build)
         if (position is { } place) node.Position = place;
         return node;
     });
+
+    /// <summary>Builds a copy with the local transform and the switch of another node.</summary>
+    public Node CreateLike(Node model, Node? parent = null) => GameRun.Current.Lifecycle.Assemble(() =>
+    {
+        var node = Create(parent);
+        (node.LocalPosition, node.LocalEuler, node.LocalScale) = (model.LocalPosition, model.LocalEuler, model.LocalScale);
+        node.Active = model.Active;
+        return node;
+    });
 }
 
 /// <summary>Makes a static method that returns a <see cref="Node"/> the template at that resource path.</summary>
