@@ -10,7 +10,7 @@ internal static class DrawCommand
         Argument<string> file = new("file") { Description = "An SVG file." };
         Option<string> output = new("--out") { Description = "The PNG to write.", Required = true };
         Option<string> group = new("--group") { Description = "Only the group of that name, also one in defs." };
-        Option<int> width = new("--width") { Description = "The picture's longer side.", DefaultValueFactory = _ => 1280 };
+        Option<int> width = new("--width") { Description = "Its longer side.", DefaultValueFactory = _ => 1280 };
         Command command = new("draw", "Renders a drawing to a PNG.") { file, output, group, width };
         command.SetAction(given =>
         {

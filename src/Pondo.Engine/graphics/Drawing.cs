@@ -53,7 +53,9 @@ public sealed class Drawing
         return node;
     }
 
-    /// <summary>Makes a node of each named group and marker, under one root that stands at the drawing's origin.</summary>
+    /// <summary>
+    /// Makes a node of each named group and marker, under one root that stands at the drawing's origin.
+    /// </summary>
     public Layout Place(Node? parent = null) => new(this, whole.Value, parent);
 
     public override string ToString() => Path;

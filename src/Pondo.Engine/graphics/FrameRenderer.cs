@@ -5,7 +5,9 @@ namespace Pondo.Engine;
 /// <summary>Draws the current run for a host: a window, a tool or a test.</summary>
 public static class FrameRenderer
 {
-    /// <summary>Fills a canvas of that many device pixels with the screen, as large as fits, between black bars.</summary>
+    /// <summary>
+    /// Fills a canvas of that many device pixels with the screen, as large as fits, between black bars.
+    /// </summary>
     /// <remarks>A surface in memory is drawn fastest when it has <see cref="SKImageInfo.PlatformColorType"/>.</remarks>
     public static void Draw(SKCanvas canvas, int width, int height)
     {

@@ -60,7 +60,8 @@ public sealed class MeshRenderer : Renderer
         {
             var index = Mesh.Triangles[i];
             corners[i] = new(Mesh.Vertices[index].X, Mesh.Vertices[index].Y);
-            if (texture is not null) texels[i] = new(Mesh.Uv![index].X * texture.Width, Mesh.Uv[index].Y * texture.Height);
+            if (texture is null) continue;
+            texels[i] = new(Mesh.Uv![index].X * texture.Width, Mesh.Uv[index].Y * texture.Height);
         }
 
         painter.SetMatrix(Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z));

@@ -39,8 +39,8 @@ internal sealed class Painter : IDisposable
         // With the world on whole pixels, snapped backdrops and the filtered things on them move as one.
         flatWorld = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateScale(viewport.Height / (2 * camera.Size))
             * Matrix3x2.CreateRotation(float.DegreesToRadians(camera.Node.Angle));
-        var origin = new Vector2(viewport.MidX, viewport.MidY) - Vector2.Transform(camera.Node.Position.XY(), flatWorld);
-        flatWorld.Translation = Vector2.Round(origin);
+        var centre = Vector2.Transform(camera.Node.Position.XY(), flatWorld);
+        flatWorld.Translation = Vector2.Round(new Vector2(viewport.MidX, viewport.MidY) - centre);
     }
 
     /// <summary>From the plane at a depth of the world to device pixels; all zeroes behind the camera.</summary>
@@ -54,7 +54,9 @@ internal sealed class Painter : IDisposable
         Canvas.SetMatrix(in matrix);
     }
 
-    /// <summary>Stretches a sprite over a rectangle in the canvas's present space, its top at the rectangle's.</summary>
+    /// <summary>
+    /// Stretches a sprite over a rectangle in the canvas's present space, its top at the rectangle's.
+    /// </summary>
     public void DrawSprite(Sprite sprite, SKRect area, Color color)
     {
         var bounds = sprite.ArtBounds;
@@ -68,7 +70,9 @@ internal sealed class Painter : IDisposable
         SetMatrix(space);
     }
 
-    /// <summary>Draws a sprite, given the way from its art to device pixels. The canvas's matrix is left changed.</summary>
+    /// <summary>
+    /// Draws a sprite, given the way from its art to device pixels. The canvas's matrix is left changed.
+    /// </summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 artToDevice, Color color, bool snapped = false)
     {
         var box = artToDevice.Map(sprite.ArtBounds);

@@ -18,7 +18,9 @@ public static class SortingLayers
         : throw new ArgumentException($"There is no sorting layer \"{name}\".");
 }
 
-/// <summary>Something that cameras draw, by sorting layer, then order, then the furthest first, then the oldest.</summary>
+/// <summary>
+/// Something that cameras draw, by sorting layer, then order, then the furthest first, then the oldest.
+/// </summary>
 public abstract class Renderer : Component, ITinted
 {
     internal static readonly Comparison<Renderer> BackToFront = (a, b) => a.SortKey.CompareTo(b.SortKey);

@@ -122,17 +122,17 @@ internal sealed class Scenery : IDisposable
     private void Paint(Camera camera, RenderTexture target) =>
         target.Paint(canvas => DrawView(canvas, SKRectI.Create(target.Width, target.Height), camera));
 
-    /// <summary>Renders the tiles of a scene's first view on other threads while the loading view is still up.</summary>
+    /// <summary>
+    /// Renders the tiles of a scene's first view on other threads while the loading view is still up.
+    /// </summary>
     private void WarmUp(Scene scene)
     {
         var camera = cameras.Find(camera => camera.Node?.Scene == scene && camera.Target == null);
         if (lastViewport.IsEmpty || camera == null) return;
         Painter.Begin(Painter.Canvas, lastViewport, camera);
         List<Tile> tiles = [];
-        foreach (var renderer in scene.Roots.Where(root => root.Active).SelectMany(root => root.GetAllInChildren<SpriteRenderer>()))
-        {
-            renderer.Foresee(Painter, tiles);
-        }
+        var shown = scene.Roots.Where(root => root.Active).SelectMany(root => root.GetAllInChildren<SpriteRenderer>());
+        foreach (var renderer in shown) renderer.Foresee(Painter, tiles);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         WarmingUp = Task.Run(() => Parallel.ForEach(tiles, options, tile => tile.Render()));
     }

@@ -39,7 +39,7 @@ public sealed class Sprite
     /// <summary>The size of its texture, or of the one that <see cref="CopyPixels"/> makes.</summary>
     public Vector2 PixelSize => Texture != null
         ? new Vector2(Texture.Width, Texture.Height)
-        : Vector2.Max(Vector2.One, new(MathF.Ceiling(ArtBounds.Width - 0.01f), MathF.Ceiling(ArtBounds.Height - 0.01f)));
+        : Vector2.Max(Vector2.One, Vector2.Round(Size * Units.Pixels + new Vector2(0.49f)));
 
     /// <summary>Where the pivot lies, from (0, 0) at the lower left corner to (1, 1).</summary>
     public Vector2 Pivot => ArtBounds.HasArea() ? -Bounds.Min / Size : new Vector2(0.5f);

@@ -54,6 +54,7 @@ public class Texture
         using var upright = SKSurface.Create(new SKImageInfo(Width, Height));
         upright.Canvas.Scale(1, -1, 0, Height / 2f);
         upright.Canvas.DrawImage(Image(), 0, 0, SKSamplingOptions.Default);
+        Unload();
         using var view = upright.PeekPixels();
         using var png = view.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 2))!;
         return png.ToArray();

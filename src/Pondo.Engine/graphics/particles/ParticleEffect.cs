@@ -8,7 +8,9 @@ public readonly record struct Between(float Min, float Max)
     public static implicit operator Between((float Min, float Max) pair) => new(pair.Min, pair.Max);
 }
 
-/// <summary>How particles are born, move and look, in world units, seconds and degrees. Vary one with <c>with</c>.</summary>
+/// <summary>
+/// How particles are born, move and look, in world units, seconds and degrees. Vary one with <c>with</c>.
+/// </summary>
 public sealed record ParticleEffect
 {
     public static ParticleEffect Confetti => new()

@@ -30,6 +30,9 @@ internal sealed class Raster
     /// <summary>The scene that showed the raster last, if one is known.</summary>
     public Scene? Scene { get; set; }
 
+    /// <summary>Whether it has been prepared for a scene that is still to open.</summary>
+    public bool IsAwaited => Scene is { IsLoaded: false, IsDestroyed: false };
+
     public int LastUsed { get; set; }
 
     public long Bytes

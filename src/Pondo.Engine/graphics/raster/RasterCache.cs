@@ -5,8 +5,8 @@ namespace Pondo.Engine;
 /// <summary>The rasters of one run. They go with their scene, or when they have not been shown for a while.</summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 48 << 20;
-    private const int SweepInterval = 30, Patience = 1200;
+    private const long Budget = 40 << 20;
+    private const int SweepInterval = 20, Patience = 1200;
 
     private readonly Dictionary<Figure, List<Raster>> rasters = [];
 
@@ -36,7 +36,9 @@ internal sealed class RasterCache : IDisposable
         return Add(figure, scale, tint);
     }
 
-    /// <summary>A raster that looks sharp when filtered to a density, and is at least that fine times a share.</summary>
+    /// <summary>
+    /// A raster that looks sharp when filtered to a density, and is at least that fine times a share.
+    /// </summary>
     public Raster Near(Figure figure, Vector2 density, float leastShare)
     {
         density = Vector2.Clamp(density, new Vector2(1f / 32), new Vector2(128));
@@ -71,6 +73,7 @@ internal sealed class RasterCache : IDisposable
             for (int i = scales.Count - 1; i >= 0; i--)
             {
                 var raster = scales[i];
+                if (raster.IsAwaited && unusedSince != int.MaxValue) continue;
                 bool whole = raster.LastUsed < unusedSince
                     || (gone != null && (raster.Scene == null ? raster.LastUsed < Frame : raster.Scene == gone));
                 raster.Trim(whole ? int.MaxValue : unusedSince);
@@ -80,7 +83,8 @@ internal sealed class RasterCache : IDisposable
         }
     }
 
-    private List<Raster> Of(Figure figure) => rasters.TryGetValue(figure, out var scales) ? scales : rasters[figure] = [];
+    private List<Raster> Of(Figure figure) =>
+        rasters.TryGetValue(figure, out var scales) ? scales : rasters[figure] = [];
 
     private Raster Add(Figure figure, Vector2 scale, SKColor tint)
     {

@@ -8,7 +8,8 @@ namespace Pondo.Engine;
 /// <param name="Snapped">Whether to copy it unfiltered to the nearest pixel, which is several times faster.</param>
 /// <param name="Scene">Whose bitmaps they are.</param>
 /// <param name="Tint">A colour to render into snapped tiles, which is faster than applying it in each frame.</param>
-internal readonly record struct Showing(Figure Figure, Matrix3x2 Matrix, bool Snapped, Scene? Scene, Color? Tint = null);
+internal readonly record struct Showing(
+    Figure Figure, Matrix3x2 Matrix, bool Snapped, Scene? Scene, Color? Tint = null);
 
 /// <summary>The tiles of one sprite that a view shows, and how they lie on the device.</summary>
 internal readonly record struct Blit(Matrix3x2 RasterToDevice, bool Snapped, bool Tinted, int First, int Count);
@@ -87,7 +88,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         raster.LastUsed = Cache.Frame;
 
         // What has been prepared for the coming scene must not go with the present one, which may show it too.
-        if (raster.Scene is not { IsLoaded: false, IsDestroyed: false }) raster.Scene = scene;
+        if (!raster.IsAwaited) raster.Scene = scene;
         var toDevice = snapped
             ? Matrix3x2.CreateTranslation(MathF.Floor(matrix.M31 + 0.51f), MathF.Floor(matrix.M32 + 0.51f))
             : Matrix3x2.CreateScale(Vector2.One / raster.Scale) * matrix;

@@ -23,7 +23,7 @@ internal sealed class PiecePlanner
     public static Piece PlanElement(XElement element)
     {
         var holder = new Piece { Name = "" };
-        new PiecePlanner().AddNamed(element, Scope.Around(element, holder, Matrix3x2.Identity), standsAlone: true);
+        new PiecePlanner().AddNamed(element, Scope.Around(element, holder, Matrix3x2.Identity));
         return holder.Children[0];
     }
 
@@ -32,8 +32,9 @@ internal sealed class PiecePlanner
     {
         var scope = Scope.Around(element, new Piece { Name = "" }, Matrix3x2.Identity).Enter(element);
         var content = SvgFigures.Content(element, scope.Style);
-        var origin = Vector2.Transform(Pivot(element, scope.Style, standsAlone: true), scope.ToFile);
-        return SvgFigures.Dress(content, element, scope.ToFile * Matrix3x2.CreateTranslation(-origin), element.Opacity());
+        var origin = Vector2.Transform(Pivot(element, scope.Style), scope.ToFile);
+        var aroundPivot = scope.ToFile * Matrix3x2.CreateTranslation(-origin);
+        return SvgFigures.Dress(content, element, aroundPivot, element.Opacity());
     }
 
     private void Fill(XElement group, Scope scope)
@@ -54,13 +55,13 @@ internal sealed class PiecePlanner
         AddSprite(run, scope);
     }
 
-    private void AddNamed(XElement element, Scope outer, bool standsAlone = false)
+    private void AddNamed(XElement element, Scope outer)
     {
         try
         {
             var scope = outer.Enter(element);
             var local = scope.ToFile * outer.Frame.Inverse();
-            var origin = Vector2.Transform(Pivot(element, scope.Style, standsAlone), local);
+            var origin = Vector2.Transform(Pivot(element, scope.Style), local);
             var (scale, angle) = Decompose(local);
             var piece = new Piece
             {
@@ -131,7 +132,7 @@ internal sealed class PiecePlanner
         .ToDictionary(attribute => attribute.Name.LocalName, attribute => attribute.Value);
 
     /// <summary>The origin of an element's node, in the coordinates of its content.</summary>
-    private static Vector2 Pivot(XElement element, SvgStyle style, bool standsAlone)
+    private static Vector2 Pivot(XElement element, SvgStyle style)
     {
         bool isUse = element.Name.LocalName == "use";
         if (element.Point("data-pivot") is { } pivot) return pivot;
@@ -144,11 +145,10 @@ internal sealed class PiecePlanner
             using var outline = SvgShapes.Outline(element);
             return new Vector2(outline.TightBounds.MidX, outline.TightBounds.MidY);
         }
-        bool isPlaced = element.Text("transform") != null || (isUse && (element.Text("x") ?? element.Text("y")) != null);
-        if (isPlaced || (standsAlone && (element.Name.LocalName == "symbol" || element.Parent?.Name.LocalName == "defs")))
-        {
-            return Vector2.Zero;
-        }
+        bool isPlaced = element.Text("transform") != null
+            || (isUse && (element.Text("x") ?? element.Text("y")) != null);
+        bool isProp = element.Name.LocalName == "symbol" || element.Parent?.Name.LocalName == "defs";
+        if (isPlaced || isProp) return Vector2.Zero;
         var bounds = SvgFigures.Dress(SvgFigures.Content(element, style), element, Matrix3x2.Identity).Bounds;
         return new Vector2(bounds.MidX, bounds.MidY);
     }

@@ -86,7 +86,9 @@ internal static class SvgFigures
         }
         else
         {
-            var parts = element.Name.LocalName == "use" ? [SvgFile.Follow(element, element.Href())] : element.Elements();
+            var parts = element.Name.LocalName == "use"
+                ? [SvgFile.Follow(element, element.Href())]
+                : element.Elements();
             path = parts.Select(part => Clip(part, depth + 1)).DefaultIfEmpty(new SKPath())
                 .Aggregate((all, part) => all.Op(part, SKPathOp.Union) ?? all);
         }

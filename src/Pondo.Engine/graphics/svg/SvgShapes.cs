@@ -62,7 +62,8 @@ internal static class SvgShapes
             if (verb is SKPathVerb.Move or SKPathVerb.Line) points.Add(p[verb == SKPathVerb.Move ? 0 : 1]);
             else if (verb != SKPathVerb.Close)
             {
-                AddCurve(points, verb == SKPathVerb.Cubic ? p : p[..3], verb == SKPathVerb.Conic ? steps.ConicWeight() : 1);
+                var weight = verb == SKPathVerb.Conic ? steps.ConicWeight() : 1;
+                AddCurve(points, verb == SKPathVerb.Cubic ? p : p[..3], weight);
             }
         }
         return points;

@@ -26,7 +26,8 @@ internal sealed record SvgStyle
     public bool StrokeFirst { get; private init; }
 
     /// <summary>The style that holds inside an element, given all the elements around it in its own file.</summary>
-    public static SvgStyle Inside(XElement? element) => element == null ? Initial : Inside(element.Parent).With(element);
+    public static SvgStyle Inside(XElement? element) =>
+        element == null ? Initial : Inside(element.Parent).With(element);
 
     public SvgStyle With(XElement element) => new()
     {

@@ -1,6 +1,8 @@
 namespace Pondo.Tests;
 
-/// <summary>A run with drawings given as text, and a camera that shows their first 320 by 180 pixels one to one.</summary>
+/// <summary>
+/// A run with drawings given as text, and a camera that shows their first 320 by 180 pixels one to one.
+/// </summary>
 public abstract class GraphicsTest : EngineTest
 {
     private readonly Dictionary<string, string?> files = [];

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pondo.Tests;
 
 public sealed class RenderingTests : GraphicsTest
@@ -97,6 +99,52 @@ public sealed class RenderingTests : GraphicsTest
     }
 
     [Fact]
+    public async Task A_loading_scene_gets_its_first_view_ready_although_the_old_one_shows_the_same_art()
+    {
+        static void Build(Stage stage) => stage.Camera(stage.Place("flag.svg"));
+        const string art = $"<svg viewBox='0 0 320 180'>{Flag}</svg>";
+        Restart(new()
+        {
+            Catalog = Catalog.Empty.WithScene("flag", Build),
+            ResourceOverrides = new Dictionary<string, string?> { ["flag.svg"] = art },
+        });
+        Run.Start("flag");
+        FrameRenderer.Capture();
+        var (old, needed) = (SceneGraph.Active, Cache.Bytes);
+
+        SceneGraph.LoadAsync("flag");
+        while (SceneGraph.Active == old)
+        {
+            FrameRenderer.Capture();
+            Tick();
+        }
+
+        await GameRun.State<Scenery>().WarmingUp;
+        Assert.True(needed > 0);
+        Assert.Equal(needed, Cache.Bytes);
+    }
+
+    [Fact]
+    public void Drawing_a_moving_scene_allocates_next_to_nothing()
+    {
+        var layout = Place($"<rect width='999' height='999' fill='#fff'/><g id='rig'>{Flag}</g>");
+        layout["rig"].Look().Color = new(1, 0.5f, 1, 0.5f);
+        layout.Root.Add(new ParticleSystem(ParticleEffect.Confetti with { Lifetime = 9, Gravity = 0 })).Play();
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        List<long> bytes = [];
+        for (var i = 0; i < 40; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            layout["flag"].LocalAngle += 3;
+            Tick();
+            FrameRenderer.Draw(surface.Canvas, 320, 180);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.InRange(bytes.Order().ElementAt(20), 0, 64);
+    }
+
+    [Fact]
     public void The_screen_is_fitted_between_bars_and_window_points_map_back()
     {
         Eye.Background = Color.White;
@@ -174,12 +222,17 @@ public sealed class RenderingTests : GraphicsTest
             Points = [new(0, -0.2f, 0), new(1, -0.2f, 0), new(1, -1, 0)],
             Color = new(1, 1, 1, 0.5f),
         });
-        Mesh mesh = new([new(2, 0, 0), new(3, 0, 0), new(2, -1, 0)], [0, 1, 2]);
-        new Node("mesh").Add(new MeshRenderer { Mesh = mesh, Color = new(0, 1, 0) });
+        Mesh mesh = new(
+            [new(2, 0, 0), new(3, 0, 0), new(2, -1, 0)], [0, 1, 2], [new(0, 1), new(1), default]);
+        var renderer = new Node("mesh").Add(new MeshRenderer { Mesh = mesh, Color = new(0, 1, 0) });
         AssertShows((50, 20, "#808080"), (100, 20, "#808080"), (50, 30, "#000"), (210, 10, "#0f0"), (290, 80, "#000"));
 
         mesh.SetVertices([new(2, 0, 0), new(3, 0, 0), new(3, -1, 0)]);
         AssertShows((290, 80, "#0f0"));
+
+        renderer.Color = Color.White;
+        renderer.Texture = new(1, 2) { [0, 0] = new(255, 0, 0), [0, 1] = new(0, 0, 255) };
+        AssertShows((290, 10, "#00f"), (295, 90, "#f00"));
     }
 
     [Fact]
