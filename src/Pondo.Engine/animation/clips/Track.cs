@@ -33,7 +33,9 @@ internal sealed record Track(string Bone, Channel Channel, Key[] Keys, bool Wrap
         if (Wraps && keys.Count > 1 && keys[^1].Time - keys[0].Time < 1 - 1e-6)
         {
             keys.Insert(0, Keys[^1] with { Time = Keys[^1].Time - 1 });
-            keys.Add(Keys[0] with { Time = Keys[0].Time + 1 });
+
+            // A step lasts to the very end, where a clip that plays once comes to rest.
+            if (Motion != Motion.Stepped) keys.Add(Keys[0] with { Time = Keys[0].Time + 1 });
         }
 
         var baked = this with { };

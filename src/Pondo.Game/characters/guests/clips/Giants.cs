@@ -5,6 +5,8 @@ namespace GuestClips;
 /// </summary>
 static class Giants
 {
+    static readonly Color Queasy = new(0.94f, 1, 0.8f);
+
     /// <summary>The yeti's legs give way to two soles; the snowman has neither.</summary>
     static readonly Clip Seated = Clip.Pose("seated")
         .Lift("seat", -42).Hide("leg_front leg_back").Show("lap", "sitting")
@@ -70,8 +72,7 @@ static class Giants
         .Squash("body", (0, 1), (0.55, 1.07), (0.72, 0.93), (1, 1))
         .Turn("head", (0, 0), (0.55, 10), (0.72, -12), (1, -8), (1.15, 7), (1.3, -7), (1.45, 7), (1.6, -5), (2.2, -6))
         .Turn("hat", (0.55, 0), (0.8, 16), (1.1, -8), (1.5, 0))
-        .Tint("face skull", (0, Color.White), (0.4, new Color(0.82f, 1, 0.7f)), (1.2, new Color(0.82f, 1, 0.7f)),
-            (1.9, Color.White))
+        .Tint("face", (0, Color.White), (0.4, Queasy), (1.2, Queasy), (1.9, Color.White))
         .Turn("arm_front", (0, -8), (0.5, -20), (0.75, -70), (1.6, -56), (2.2, -8))
         .Turn("arm_back", (0, 8), (0.5, 20), (0.75, 50), (1.6, 56), (2.2, 8))
         .Turn("forearm_front", (0, 80), (0.5, 110), (0.75, -30), (1.1, -70), (1.3, -30), (1.5, -70), (2.2, 80))
@@ -91,9 +92,9 @@ static class Giants
         .Squash("body", 0.97, 1.02).Times(2)
         .Turn("head", 4, -2).Phase(0.1).Shift("face", 7)
         .Turn("hat", 7, -5).Times(2).Phase(0.2)
-        .Turn("leg_front", 24, -20).Shift("leg_front", 26, -4).Lift("leg_front", 4, -6, 4, 16)
+        .Turn("leg_front", 18, -20).Shift("leg_front", 12, -6).Lift("leg_front", 4, -6, 4, 16)
         .Turn("foot_front", -10, 0, 2, -14)
-        .Turn("leg_back", -20, 24).Shift("leg_back", -26, 4).Lift("leg_back", 4, 16, 4, -6)
+        .Turn("leg_back", -14, 22).Shift("leg_back", -14, 6).Lift("leg_back", 4, 16, 4, -6)
         .Turn("foot_back", 2, -14, -10, 0)
         .Turn("arm_front", -44, 2).Turn("forearm_front", 8, 34).Phase(0.1)
         .Turn("arm_back", 46, 4).Turn("forearm_back", 30, 0).Phase(0.1);
@@ -113,7 +114,7 @@ static class Giants
     public static readonly Clip Joy = Clip.Loop("joy", 1)
         .Lift("hips", 0, 30, 36, 6).Squash("body", 0.92, 1.05, 1.02, 1)
         .Scale("Shadow", 1, 0.88, 0.85, 0.97)
-        .Lift("hat", 0, 0, 8, 10)
+        .Lift("bucket", 0, 0, 8, 10)
         .Turn("arm_front", -60, -112, -118, -90).Turn("forearm_front", -50, -20, -34, -40)
         .Turn("arm_back", 60, 112, 118, 90).Turn("forearm_back", 50, 20, 34, 40)
         .Show("paw_front paw_back", "open").Show("eyes", "happy").Show("mouth", "grin").Show("brows", "up")
@@ -123,7 +124,7 @@ static class Giants
     public static readonly Clip Proud = Clip.Once("start_pose_with_blink", 2)
         .Squash("body", (0, 1), (0.2, 0.92), (0.5, 1.06), (0.8, 1))
         .Turn("head", (0, -6), (0.5, 0), (0.9, 9), (1.4, 9), (2, 2))
-        .Lift("hat", (0.25, 0), (0.55, 16), (0.8, 0, Ease.InQuad))
+        .Lift("bucket", (0.25, 0), (0.55, 16), (0.8, 0, Ease.InQuad))
         .Turn("arm_front", (0.1, -8), (0.5, -96), (1.4, -88), (2, -44))
         .Turn("arm_back", (0.1, 8), (0.5, 96), (1.4, 88), (2, 44))
         .Turn("forearm_front", (0.1, 80), (0.55, -34), (1.4, -26), (2, 76))
