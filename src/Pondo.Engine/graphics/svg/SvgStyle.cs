@@ -13,7 +13,7 @@ internal sealed record SvgStyle
 
     public SvgInk Fill { get; private init; } = new("#000");
     public SvgInk Stroke { get; private init; } = new("none");
-    public string Color { get; private init; } = "#000";
+    public string? Color { get; private init; }
     public float FillOpacity { get; private init; } = 1;
     public float StrokeOpacity { get; private init; } = 1;
     public float StrokeWidth { get; private init; } = 1;
@@ -33,7 +33,9 @@ internal sealed record SvgStyle
     {
         Fill = Ink(element, "fill") ?? Fill,
         Stroke = Ink(element, "stroke") ?? Stroke,
-        Color = element.Property("color") is { } color and not "currentColor" ? color : Color,
+        Color = element.Property("color") is { } color and not "currentColor"
+            ? color
+            : Color ?? element.Text("data-color"),
         FillOpacity = SvgValues.Number(element.Property("fill-opacity"), FillOpacity),
         StrokeOpacity = SvgValues.Number(element.Property("stroke-opacity"), StrokeOpacity),
         StrokeWidth = SvgValues.Number(element.Property("stroke-width"), StrokeWidth),
@@ -59,7 +61,7 @@ internal sealed record SvgStyle
     };
 
     public SKColor Resolve(string color, float opacity) =>
-        SvgValues.Color(color == "currentColor" ? Color : color, opacity);
+        SvgValues.Color(color == "currentColor" ? Color ?? "#000" : color, opacity);
 
     private static SvgInk? Ink(XElement element, string name) => element.Property(name) is { } value
         ? new SvgInk(value, SvgValues.Url(value) == null ? null : element)
