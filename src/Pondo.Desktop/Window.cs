@@ -1,0 +1,100 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Pondo.Desktop;
+
+/// <summary>The game's window. Its subclasses differ in how a picture gets into it.</summary>
+internal abstract unsafe class Window : IDisposable
+{
+    private const SDL_WindowFlags CommonFlags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private string? lastFailure;
+
+    protected Window((int Width, int Height) size, SDL_WindowFlags flags)
+    {
+        Handle = SDL_CreateWindow(App.Name, size.Width, size.Height, flags | CommonFlags);
+        if (Handle is null) throw new SdlException("Pondo cannot open its window");
+    }
+
+    public bool TakesText
+    {
+        set
+        {
+            if (field == value) return;
+            field = value;
+            _ = value ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
+        }
+    }
+
+    public bool KeepsScreenAwake
+    {
+        set
+        {
+            if (field == value) return;
+            field = value;
+            _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    protected SDL_Window* Handle { get; }
+
+    /// <summary>Opens a window that draws through OpenGL or, failing that, on the CPU.</summary>
+    public static Window Open((int Width, int Height) size, bool software)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, App.Name);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // A child does not know that the first click only wakes the window.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Left to itself, SDL would settle for a driver that shows nothing.
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("Pondo needs a display and found none");
+
+        var window = (software ? null : GlWindow.TryOpen(size)) ?? (Window)new SoftwareWindow(size);
+        SDL_SetWindowMinimumSize(window.Handle, 160, 90);
+        SDL_ShowWindow(window.Handle);
+        return window;
+    }
+
+    public void Draw()
+    {
+        if (BeginFrame() is not { } surface) return;
+        try
+        {
+            var size = surface.Canvas.DeviceClipBounds;
+            FrameRenderer.Draw(surface.Canvas, size.Width, size.Height);
+        }
+        catch (Exception e)
+        {
+            // Like any other callback that throws; but it would do so sixty times a second.
+            if (e.Message != lastFailure) Log.Exception(e);
+            lastFailure = e.Message;
+            surface.Canvas.RestoreToCount(1);
+        }
+
+        EndFrame();
+    }
+
+    /// <summary>The point of the game's screen, which is fitted in with bars, at a point of the window.</summary>
+    public Vector2 ToScreen(float x, float y)
+    {
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        var scale = MathF.Min(Math.Max(width, 1) / Display.Width, Math.Max(height, 1) / Display.Height);
+        return Display.Size / 2 + new Vector2(x - width / 2f, height / 2f - y) / scale;
+    }
+
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(Handle, !SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+
+    public virtual void Dispose() => SDL_DestroyWindow(Handle);
+
+    /// <summary>The surface to draw on, at the window's size in pixels; null when there is none just now.</summary>
+    protected abstract SKSurface? BeginFrame();
+
+    protected abstract void EndFrame();
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Pondo;
+
+/// <summary>How the game is to be started. The window, the tools and the tests all start it through this.</summary>
+public sealed record Launch
+{
+    /// <summary>The empty scene in which the services start.</summary>
+    public const string ZeroScene = "InitScene";
+
+    /// <summary>Everything in the build.</summary>
+    public static Catalog Catalog { get; } =
+        Catalog.From(typeof(GameRun).Assembly, System.Reflection.Assembly.Load("Pondo.Framework"), typeof(Launch).Assembly);
+
+    public string? DataFolder { get; init; }
+
+    /// <summary>A scene to open first, with the services and the on-screen controls in place.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>2 or 5, as if chosen in the menu.</summary>
+    public int? Age { get; init; }
+
+    public string? Language { get; init; }
+
+    public Platform Platform { get; init; }
+
+    /// <summary>With none, the window picks one at random and a headless game takes 1.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The size of the window or of a screenshot. The game's own screen does not change with it.</summary>
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+
+    /// <summary>Whether to draw on the CPU even where there is OpenGL.</summary>
+    public bool Software { get; init; }
+
+    /// <summary>The run's options, to which a host adds its devices.</summary>
+    public RunOptions ToRunOptions()
+    {
+        Dictionary<string, string> arguments = [];
+        if (Age is { } age) arguments["age"] = age.ToString(CultureInfo.InvariantCulture);
+        if (Language is { } language) arguments["language"] = language;
+        return new()
+        {
+            Catalog = Catalog,
+            DataFolder = DataFolder,
+            FirstScene = Scene,
+            Platform = Platform,
+            Seed = Seed ?? 1,
+            Arguments = arguments,
+        };
+    }
+
+    /// <summary>Starts a run; its first scene opens over the next frames.</summary>
+    public static GameRun Start(RunOptions options)
+    {
+        GameRun run = new(options);
+        run.Start(options.Catalog.HasScene(ZeroScene) ? ZeroScene : options.FirstScene ?? ZeroScene);
+        return run;
+    }
+}
