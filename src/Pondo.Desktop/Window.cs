@@ -10,8 +10,6 @@ internal abstract unsafe class Window : IDisposable
     private const SDL_WindowFlags CommonFlags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    private string? lastFailure;
-
     protected Window((int Width, int Height) size, SDL_WindowFlags flags)
     {
         Handle = SDL_CreateWindow(App.Name, size.Width, size.Height, flags | CommonFlags);
@@ -63,19 +61,8 @@ internal abstract unsafe class Window : IDisposable
     public void Draw()
     {
         if (BeginFrame() is not { } surface) return;
-        try
-        {
-            var size = surface.Canvas.DeviceClipBounds;
-            FrameRenderer.Draw(surface.Canvas, size.Width, size.Height);
-        }
-        catch (Exception e)
-        {
-            // Like any other callback that throws; but it would do so sixty times a second.
-            if (e.Message != lastFailure) Log.Exception(e);
-            lastFailure = e.Message;
-            surface.Canvas.RestoreToCount(1);
-        }
-
+        var size = surface.Canvas.DeviceClipBounds;
+        FrameRenderer.Draw(surface.Canvas, size.Width, size.Height);
         EndFrame();
     }
 
@@ -84,8 +71,7 @@ internal abstract unsafe class Window : IDisposable
     {
         int width, height;
         SDL_GetWindowSize(Handle, &width, &height);
-        var scale = MathF.Min(Math.Max(width, 1) / Display.Width, Math.Max(height, 1) / Display.Height);
-        return Display.Size / 2 + new Vector2(x - width / 2f, height / 2f - y) / scale;
+        return FrameRenderer.WindowToScreen(new(x, y), width, height);
     }
 
     public void ToggleFullScreen() =>

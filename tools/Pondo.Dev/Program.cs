@@ -1,11 +1,18 @@
 using System.CommandLine;
+using Pondo;
+using Pondo.Autoplay;
 using Pondo.Dev;
 
 RootCommand root = new("Tools for working on Pondo.")
 {
+    ScenesCommand.Create(),
+    ShotCommand.Create(),
+    MonkeyCommand.Create(),
+    BenchCommand.Create(),
+    PublishCommand.Create(),
     VoicesCommand.Create(),
     SoundsCommand.Create(),
     DrawCommand.Create(),
     ClipsCommand.Create(),
 };
-return root.Parse(args).Invoke();
+return LaunchOptions.Invoke<PlayException>(root, args);

@@ -10,7 +10,7 @@ public sealed record Launch
 
     /// <summary>Everything in the build.</summary>
     public static Catalog Catalog { get; } =
-        Catalog.From(typeof(GameRun).Assembly, System.Reflection.Assembly.Load("Pondo.Framework"), typeof(Launch).Assembly);
+        Catalog.From(typeof(GameRun).Assembly, typeof(JOV.JOVSettings).Assembly, typeof(Launch).Assembly);
 
     public string? DataFolder { get; init; }
 

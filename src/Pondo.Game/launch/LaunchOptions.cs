@@ -52,13 +52,29 @@ public sealed class LaunchOptions
         foreach (var option in all.Where(option => withScene || option != scene)) command.Add(option);
     }
 
-    /// <summary>Runs a command line. A mistake in it is one line on the error output and exit code 2.</summary>
-    public static int Invoke(Command command, string[] args)
+    /// <summary>Runs a command line. A mistake in it ends with one line on the error output and exit code 2.</summary>
+    /// <typeparam name="TFailure">The exception whose message says it all; it ends with that and exit code 1.</typeparam>
+    public static int Invoke<TFailure>(Command command, string[] args, InvocationConfiguration? console = null)
+        where TFailure : Exception
     {
+        console ??= new();
+        console.EnableDefaultExceptionHandler = false;
         var parsed = command.Parse(args);
-        if (parsed.Errors.Count == 0) return parsed.Invoke();
-        parsed.InvocationConfiguration.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
-        return 2;
+        if (parsed.Errors.Count > 0)
+        {
+            console.Error.WriteLine($"{parsed.Errors[0].Message} See --help.");
+            return 2;
+        }
+
+        try
+        {
+            return parsed.Invoke(console);
+        }
+        catch (TFailure e)
+        {
+            console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 
     /// <summary>Reads the name of a scene in the build, whatever its case.</summary>
@@ -66,7 +82,7 @@ public sealed class LaunchOptions
     {
         var text = result.Tokens[0].Value;
         var name = Launch.Catalog.SceneNames.FirstOrDefault(known => IsSame(known, text));
-        if (name is null) result.AddError($"There is no scene \"{text}\"; ./dev scenes lists them.");
+        if (name is null) result.AddError($"There is no scene \"{text}\" in the build.");
         return name;
     }
 
