@@ -1,16 +1,14 @@
 using System.Globalization;
+using JOV.SceneManagement;
 
 namespace Pondo;
 
 /// <summary>How the game is to be started. The window, the tools and the tests all start it through this.</summary>
 public sealed record Launch
 {
-    /// <summary>The empty scene in which the services start.</summary>
-    public const string ZeroScene = "InitScene";
-
     /// <summary>Everything in the build.</summary>
     public static Catalog Catalog { get; } =
-        Catalog.From(typeof(GameRun).Assembly, typeof(JOV.JOVSettings).Assembly, typeof(Launch).Assembly);
+        Catalog.From(typeof(GameRun).Assembly, typeof(SceneLoaderBase).Assembly, typeof(Launch).Assembly);
 
     public string? DataFolder { get; init; }
 
@@ -54,7 +52,7 @@ public sealed record Launch
     public static GameRun Start(RunOptions options)
     {
         GameRun run = new(options);
-        run.Start(options.Catalog.HasScene(ZeroScene) ? ZeroScene : options.FirstScene ?? ZeroScene);
+        run.Start(SceneLoaderBase.zero_scene);
         return run;
     }
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using JOV.SceneManagement;
 
 namespace Pondo.Autoplay;
 
@@ -147,7 +148,7 @@ public sealed partial class HeadlessGame : IDisposable
     public void UntilScene(Enum name, float timeout = 120) => UntilScene(name.ToString(), timeout);
 
     /// <summary>Runs until no change of scene is under way, so that touches reach the scene.</summary>
-    public void UntilCurtainIsUp() => Until(() => !JOV.SceneLoaderBase.IsLoadingLevel, 30, "the curtain to lift");
+    public void UntilCurtainIsUp() => Until(() => !SceneLoaderBase.IsLoadingLevel(), 30, "the curtain to lift");
 
     /// <summary>Lets a script run for at most that long, breaking it off wherever it is; tells whether it finished.</summary>
     public bool RunAtMost(float seconds, Action script)
@@ -215,7 +216,7 @@ public sealed partial class HeadlessGame : IDisposable
     private void WaitForFirstScene()
     {
         if (options.FirstScene is { } first) UntilScene(first, 30);
-        else Until(() => Scene != Launch.ZeroScene, 30, "the first scene");
+        else Until(() => Scene != SceneLoaderBase.zero_scene, 30, "the first scene");
     }
 
     private void Record(LogEntry entry)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using JOV.SceneManagement;
 using Pondo.Autoplay;
 
 namespace Pondo.Dev;
@@ -24,7 +25,7 @@ internal static class BenchCommand
         LaunchOptions options = new(command, withScene: false);
         command.SetAction(parsed => Measure(
             options.Read(parsed),
-            parsed.GetValue(scene) is { } one ? [one] : [.. Launch.Catalog.SceneNames.Except([Launch.ZeroScene])],
+            parsed.GetValue(scene) is { } one ? [one] : [.. Launch.Catalog.SceneNames.Except([SceneLoaderBase.zero_scene])],
             parsed.GetValue(seconds),
             parsed.InvocationConfiguration));
         return command;

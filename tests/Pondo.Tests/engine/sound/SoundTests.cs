@@ -130,6 +130,20 @@ public sealed class SoundTests : EngineTest
         Assert.Contains("bad", Assert.Single(complaints));
     }
 
+    [Fact]
+    public void Every_shipped_clip_decodes_to_the_length_that_the_game_waits_for()
+    {
+        var clips = Resources.List("Sounds").Where(path => path.EndsWith(SoundClip.Extension)).Select(SoundClip.Load).ToList();
+        Assert.NotEmpty(clips);
+        Assert.All(clips, clip =>
+        {
+            using ClipReader reader = new(clip!);
+            var frames = 0;
+            while (reader.TryRead(loop: false, out _)) frames++;
+            Assert.Equal(clip!.Samples, frames);
+        });
+    }
+
     private static SoundSource Source() => new Node("source").Add(new SoundSource { Clip = SoundClip.Load(Tone) });
 
     private static byte[] ToneBytes() => File.ReadAllBytes(Path.Combine(Resources.Root, Tone));
