@@ -7,6 +7,9 @@ sealed class Act
 {
     const double ArmBone = 27, LegBone = 22;
 
+    /// <summary>Degrees by which the tail is carried lower than it is drawn, out from behind the head.</summary>
+    const double TailDroop = 11;
+
     /// <summary>Seconds by which loose parts lag behind the hips.</summary>
     const double Drag = 0.09;
 
@@ -79,7 +82,7 @@ sealed class Act
         Turn($"foot_{side}", pose => foot(pose).Toes - Joints(pose).End);
     }
 
-    /// <summary>A limb stretches by scaling its skins and moving its joints, so paws and feet keep their shape.</summary>
+    /// <summary>A limb stretches in its skins and joints only, so that paws and feet keep their shape.</summary>
     void KeyLimb(string upper, string lower, string end, double bone, Func<Pose, Limb> joints)
     {
         Turn(upper, pose => joints(pose).Upper);
@@ -105,8 +108,8 @@ sealed class Act
     {
         Turn("ear_front", pose => pose.Ears);
         Turn("ear_back", pose => -pose.Ears);
-        Turn("tail", pose => -pose.Tail - 0.5 * pose.Lean);
-        if (Values(pose => -0.9 * pose.Tail) is { } tip) clip = clip.Turn("tail_tip", tip).Phase(Lag(2));
+        Turn("tail", pose => TailDroop - 0.8 * pose.Tail - 0.3 * pose.Lean);
+        if (Values(pose => -0.6 * pose.Tail) is { } tip) clip = clip.Turn("tail_tip", tip).Phase(Lag(2));
 
         double[] heights = [.. keys.Select(key => key.Pose.Hips.Y + key.Pose.Air)];
         double bounce = heights.Max() - heights.Min();
@@ -116,8 +119,8 @@ sealed class Act
         double gain = Math.Min(1.5, 26 / bounce);
         Trail("ear_front", gain);
         Trail("ear_back", -gain);
-        Trail("tail", 0.5 * gain);
-        Trail("tail_tip", gain);
+        Trail("tail", 0.4 * gain);
+        Trail("tail_tip", 0.55 * gain);
         Trail("backpack", 0.6 * gain);
         Trail("hat", 0.3 * gain);
     }

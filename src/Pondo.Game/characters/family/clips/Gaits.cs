@@ -8,8 +8,8 @@ static class Gaits
     /// <summary>A foot's eight places in a walk, from the heel's strike on.</summary>
     static readonly Foot[] WalkingFoot =
     [
-        new(23, 2, 20), new(12), new(0), new(-12, 1, -5),
-        new(-23, 6, -28), new(-17, 12, -36), new(0, 14, -12), new(17, 10, 12),
+        new(26, 2, 20), new(14), new(0), new(-14, 1, -5),
+        new(-26, 6, -28), new(-19, 11, -36), new(0, 13, -12), new(19, 9, 12),
     ];
 
     static readonly Foot[] RunningFoot =
@@ -157,13 +157,13 @@ static class Gaits
         Face = Face.Glad,
         Front = new(4 - 58 * Swing(frame + 0.5), 42),
         Back = new(50 + 48 * Swing(frame + 0.5), 46),
-        FrontFoot = Inward(RunningFoot[frame], 6),
-        BackFoot = Inward(RunningFoot[(frame + 4) % 8], -4),
+        FrontFoot = Inward(RunningFoot[frame], 11),
+        BackFoot = Inward(RunningFoot[(frame + 4) % 8], -9),
     };
 
     static Pose Walking(int frame) => new()
     {
-        Hips = (1, (frame % 4) switch { 0 => -4, 1 => -6, 2 => 0, _ => 1 }),
+        Hips = (1, (frame % 4) switch { 0 => -3, 1 => -5, 2 => 1, _ => 2.5 }),
         Squash = frame % 4 == 1 ? 0.98 : 1,
         Lean = 3,
         Nod = -2 + 2 * Swing(frame - 1.5),
@@ -171,8 +171,8 @@ static class Gaits
         Tail = 4 * Swing(frame - 2),
         Front = new(-4 - 30 * Swing(frame - 0.5), 50),
         Back = new(30 + 28 * Swing(frame - 0.5), 50),
-        FrontFoot = Inward(WalkingFoot[frame], 5),
-        BackFoot = Inward(WalkingFoot[(frame + 4) % 8], -5),
+        FrontFoot = Inward(WalkingFoot[frame], 10),
+        BackFoot = Inward(WalkingFoot[(frame + 4) % 8], -10),
     };
 
     /// <summary>The feet tread nearly one line, so that both steps look equally long.</summary>

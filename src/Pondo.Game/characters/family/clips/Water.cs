@@ -31,12 +31,14 @@ static class Water
         Face = new("half", "oo", "up"),
     };
 
+    static readonly Pose Aboard = Sit with { LegOver = false, FrontFoot = new(62, 0, 60), BackFoot = new(52, 2, 60) };
+
     /// <summary>Seated strokes; a paddle hung upright in "hand_front" dips ahead and pulls back.</summary>
     public static readonly Clip Paddle = Act.Loop("boating", 1.3,
-        Sit with { Lean = 12, Nod = -8, Front = new(80, 62, Tilt: 34), Back = new(96, 30, Over: true) },
-        Sit with { Lean = 4, Tail = 20, Front = new(44, 50, Tilt: -4), Back = new(-20, 28, Elbow: -1, Over: true) },
-        Sit with { Lean = -9, Nod = 5, Front = new(4, 44, Tilt: -42), Back = new(-40, 34, Elbow: -1, Over: true) },
-        Sit with { Nod = -2, Tail = 8, Front = new(74, 44, Tilt: -10), Back = new(40, 22, Over: true) }).Unshadowed();
+        Aboard with { Lean = 13, Nod = -10, Front = new(84, 68, Tilt: 34), Back = new(100, 50), Face = Face.Keen },
+        Aboard with { Lean = 4, Tail = 20, Front = new(46, 52, Tilt: -4), Back = new(70, 38), Face = Face.Keen },
+        Aboard with { Lean = -10, Nod = 5, Front = new(-4, 46, Tilt: -42), Back = new(48, 40) },
+        Aboard with { Nod = -2, Tail = 8, Front = new(66, 44, Tilt: -10), Back = new(80, 44) }).Unshadowed();
 
     /// <summary>Happy in the water, patting it with one paw after the other.</summary>
     public static readonly Clip Bathe = Act.Loop("bathe", 1.1,
