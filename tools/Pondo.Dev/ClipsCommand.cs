@@ -35,9 +35,10 @@ internal static class ClipsCommand
     {
         using GameRun run = new(new() { LogSink = entry => Console.Error.WriteLine(entry) });
         var actor = Summon(character);
-        var clips = actor.Require<Animator>().Controller.Clips;
+        var controller = actor.Require<Animator>().Controller;
+        var clips = controller.Clips;
         if (states.FirstOrDefault(state => !clips.ContainsKey(state)) is { } unknown)
-            throw new ArgumentException($"{character} has no \"{unknown}\", only: {string.Join(", ", clips.Keys.Order())}");
+            throw new ArgumentException($"{character} has no \"{unknown}\", only: {controller}");
         if (states.Length == 0) states = [.. clips.Keys.Order(StringComparer.OrdinalIgnoreCase)];
 
         var bounds = actor.DrawnBounds();

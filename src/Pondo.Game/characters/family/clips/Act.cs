@@ -3,20 +3,20 @@ namespace FamilyClips;
 /// <summary>
 /// Turns key poses into a clip on the family's bones. Ears, tail, hat and backpack trail behind the body by themselves.
 /// </summary>
-sealed class Act
+public sealed class Act
 {
-    const double ArmBone = 27, LegBone = 22;
+    private const double ArmBone = 27, LegBone = 22;
 
     /// <summary>Degrees by which the tail is carried lower than it is drawn, out from behind the head.</summary>
-    const double TailDroop = 11;
+    private const double TailDroop = 11;
 
     /// <summary>Seconds by which loose parts lag behind the hips.</summary>
-    const double Drag = 0.09;
+    private const double Drag = 0.09;
 
-    readonly (double Time, Pose Pose)[] keys;
-    Clip clip;
+    private readonly (double Time, Pose Pose)[] keys;
+    private Clip clip;
 
-    Act(Clip empty, (double Time, Pose Pose)[] keys)
+    private Act(Clip empty, (double Time, Pose Pose)[] keys)
     {
         (clip, this.keys) = (empty, keys);
         KeyTrunk();
@@ -40,7 +40,7 @@ sealed class Act
     public static Clip Loop(string name, double seconds, params Pose[] poses) =>
         Loop(name, seconds, [.. poses.Select((pose, i) => (seconds * i / poses.Length, pose))]);
 
-    void KeyTrunk()
+    private void KeyTrunk()
     {
         Move("figure", _ => 0, pose => pose.Air);
         Turn("figure", pose => -pose.Tumble);
@@ -56,7 +56,7 @@ sealed class Act
             clip = clip.Scale("Shadow", shadow);
     }
 
-    void KeyArm(string side, Func<Pose, Arm> arm)
+    private void KeyArm(string side, Func<Pose, Arm> arm)
     {
         // A shoulder follows its raised arm, which helps the paw past the big head.
         double Raised(Pose pose) => Math.Clamp((Math.Abs(arm(pose).Angle) - 50) / 60, 0, 1);
@@ -69,7 +69,7 @@ sealed class Act
         Show($"paw_{side}", pose => arm(pose).Paw, rest: "rest");
     }
 
-    void KeyLeg(string side, Func<Pose, Foot> foot)
+    private void KeyLeg(string side, Func<Pose, Foot> foot)
     {
         Limb Joints(Pose pose)
         {
@@ -83,7 +83,7 @@ sealed class Act
     }
 
     /// <summary>A limb stretches in its skins and joints only, so that paws and feet keep their shape.</summary>
-    void KeyLimb(string upper, string lower, string end, double bone, Func<Pose, Limb> joints)
+    private void KeyLimb(string upper, string lower, string end, double bone, Func<Pose, Limb> joints)
     {
         Turn(upper, pose => joints(pose).Upper);
         Turn(lower, pose => joints(pose).Lower);
@@ -92,7 +92,7 @@ sealed class Act
             clip = clip.ScaleY($"{upper}_skin {lower}_skin", stretch);
     }
 
-    void KeySlots()
+    private void KeySlots()
     {
         Show("eyes", pose => pose.Face.Eyes, rest: "open");
         Show("mouth", pose => pose.Face.Mouth, rest: "smile");
@@ -104,7 +104,7 @@ sealed class Act
         Show("paw_over", pose => pose.Back.Over ? pose.Back.Paw : "");
     }
 
-    void KeyLooseParts()
+    private void KeyLooseParts()
     {
         Turn("ear_front", pose => pose.Ears);
         Turn("ear_back", pose => -pose.Ears);
@@ -126,7 +126,7 @@ sealed class Act
     }
 
     /// <summary>Turns a bone by how far the hips have risen a moment since.</summary>
-    void Trail(string bone, double degreesPerPixel)
+    private void Trail(string bone, double degreesPerPixel)
     {
         Clip Height(double factor) => Clip.Once(bone, clip.Length).Looping(clip.Loops)
             .Turn(bone, Values(pose => factor * (pose.Hips.Y + pose.Air))!);
@@ -134,20 +134,20 @@ sealed class Act
         clip = clip.Plus(Height(degreesPerPixel)).Plus(Height(-degreesPerPixel).Phase(Lag(1)));
     }
 
-    double Lag(double drags) => Math.Min(0.3, drags * Drag / clip.Length);
+    private double Lag(double drags) => Math.Min(0.3, drags * Drag / clip.Length);
 
-    void Turn(string bones, Func<Pose, double> degrees)
+    private void Turn(string bones, Func<Pose, double> degrees)
     {
         if (Values(degrees) is { } values) clip = clip.Turn(bones, values);
     }
 
-    void Move(string bones, Func<Pose, double> forward, Func<Pose, double> up)
+    private void Move(string bones, Func<Pose, double> forward, Func<Pose, double> up)
     {
         if (Values(forward) is { } x) clip = clip.Shift(bones, x);
         if (Values(up) is { } y) clip = clip.Lift(bones, y);
     }
 
-    void Show(string slots, Func<Pose, string> attachment, string rest = "")
+    private void Show(string slots, Func<Pose, string> attachment, string rest = "")
     {
         if (keys.All(key => attachment(key.Pose) == rest)) return;
 
@@ -157,14 +157,14 @@ sealed class Act
     }
 
     /// <summary>One value of every pose, or null when it never leaves its rest.</summary>
-    Key[]? Values(Func<Pose, double> value, double rest = 0)
+    private Key[]? Values(Func<Pose, double> value, double rest = 0)
     {
         var values = Array.ConvertAll(keys, key => new Key(key.Time, value(key.Pose)));
         return Array.TrueForAll(values, key => key.Value == rest) ? null : values;
     }
 
     /// <summary>The joints of two bones of equal length whose end reaches a point.</summary>
-    readonly record struct Limb(double Upper, double Lower, double Stretch)
+    private readonly record struct Limb(double Upper, double Lower, double Stretch)
     {
         public double End => Upper + Lower;
 

@@ -3,10 +3,10 @@ using static FamilyClips.Poses;
 namespace FamilyClips;
 
 /// <summary>Work for the paws: eating, carrying, pushing, pumping and unpacking.</summary>
-static class Chores
+public static class Chores
 {
     /// <summary>Both paws under the "carry" point.</summary>
-    static readonly Pose Carrying = new()
+    private static readonly Pose Carrying = new()
     {
         Hips = (-2, -4),
         Lean = -6,
@@ -18,7 +18,7 @@ static class Chores
         BackFoot = new(10),
     };
 
-    static readonly Pose Stooping = new()
+    private static readonly Pose Stooping = new()
     {
         Hips = (-10, -16),
         Lean = 32,
@@ -31,7 +31,7 @@ static class Chores
         BackFoot = new(10),
     };
 
-    static readonly Pose Pushing = new()
+    private static readonly Pose Pushing = new()
     {
         Hips = (4, -8),
         Lean = 16,
@@ -42,7 +42,7 @@ static class Chores
         Back = new(104, 66, "open", 55),
     };
 
-    static readonly Pose PumpHigh = new()
+    private static readonly Pose PumpHigh = new()
     {
         Lean = 2,
         Look = (0.8, 0),
@@ -52,7 +52,7 @@ static class Chores
         BackFoot = new(8),
     };
 
-    static readonly Pose PumpLow = PumpHigh with
+    private static readonly Pose PumpLow = PumpHigh with
     {
         Hips = (-10, -15),
         Lean = 20,
@@ -64,9 +64,10 @@ static class Chores
         Back = new(60, 40, Over: true),
     };
 
-    static readonly Pose Showing = Stand with { Front = new(-72, 58, Elbow: -1), Back = new(86, 62), Face = Face.Glad };
+    private static readonly Pose Showing =
+        Stand with { Front = new(-72, 58, Elbow: -1), Back = new(86, 62), Face = Face.Glad };
 
-    static readonly Pose Knocking = Stand with
+    private static readonly Pose Knocking = Stand with
     {
         Hips = (0, -5),
         Lean = 4,
@@ -157,15 +158,15 @@ static class Chores
         [Eat, EatSeated, PickUp, Receive, Carry, Heave, Glance, HandOver, Throw, Push, Pump, AtPump, Unpack, Knock];
 
     /// <summary>The near paw is at the mouth from 0.25 s to 0.85 s.</summary>
-    static Clip Eating(string name, Pose rest)
+    private static Clip Eating(string name, Pose rest)
     {
         var biting = rest with { Lean = rest.Lean + 2, Front = FrontAtMouth };
         var chewing = rest with { Front = FrontOnBelly, Tail = rest.Tail + 8 };
         return Act.Once(name,
             (0, rest with { Face = Face.Glad }),
-            (0.25, biting with { Nod = -6, Front = new(108, 44), Face = new("open", "laugh", "up") }),
+            (0.25, biting with { Nod = -6, Front = new(98, 42), Face = new("open", "laugh", "up") }),
             (0.45, biting with { Nod = 4, Duck = 2, Face = new("happy", "chew") }),
-            (0.62, biting with { Nod = -4, Front = new(110, 44), Face = new("happy", "ah") }),
+            (0.62, biting with { Nod = -4, Front = new(98, 40), Face = new("happy", "ah") }),
             (0.8, biting with { Nod = 4, Duck = 2, Face = new("happy", "munch") }),
             (0.98, chewing with { Nod = -3, Ears = 8, Front = new(76, 42), Face = new("happy", "chew") }),
             (1.14, chewing with { Nod = 2, Duck = 3, Face = new("happy", "munch") }),

@@ -3,30 +3,30 @@ using static FamilyClips.Poses;
 namespace FamilyClips;
 
 /// <summary>Greeting, joy, fright and hunger.</summary>
-static class Feelings
+public static class Feelings
 {
-    static readonly Pose Waving = Stand with
+    private static readonly Pose Waving = Stand with
     {
         Hips = (-2, 0),
         Lean = -5,
         Nod = -6,
         Tail = 8,
         Face = Face.Glad,
-        Back = new(114, 86, "open", 38),
+        Back = new(121, 92, "open", 42),
     };
 
-    static readonly Pose WavingOut = Waving with
+    private static readonly Pose WavingOut = Waving with
     {
         Hips = (1, -1),
         Lean = -3,
         Nod = -3,
         Tail = -5,
-        Back = new(96, 80, "open", -8),
+        Back = new(100, 86, "open", -6),
     };
 
-    static readonly Pose HoldingBelly = Stand with { Front = FrontOnBelly, Back = BackOnBelly };
+    private static readonly Pose HoldingBelly = Stand with { Front = FrontOnBelly, Back = BackOnBelly };
 
-    static readonly Pose Hungry = HoldingBelly with
+    private static readonly Pose Hungry = HoldingBelly with
     {
         Hips = (-2, -3),
         Lean = 4,
@@ -37,7 +37,7 @@ static class Feelings
         Face = Face.Sad,
     };
 
-    static readonly Pose Startled = Stand with
+    private static readonly Pose Startled = Stand with
     {
         Lean = -8,
         Squash = 1.06,
@@ -48,7 +48,7 @@ static class Feelings
         Back = BackOnCheek,
     };
 
-    static readonly Pose Cowering = Stand with
+    private static readonly Pose Cowering = Stand with
     {
         Hips = (-8, -9),
         Lean = -5,
@@ -63,7 +63,7 @@ static class Feelings
         BackFoot = new(6, 1, 14),
     };
 
-    static readonly Pose Peeking = Cowering with
+    private static readonly Pose Peeking = Cowering with
     {
         Hips = (-4, -16),
         Lean = 4,
@@ -73,7 +73,7 @@ static class Feelings
         Back = new(166, 66, Over: true),
     };
 
-    public static readonly Clip Wave = Act.Loop("HandWave", 1.2,
+    public static readonly Clip Wave = Act.Loop("HandWave", 1,
         Waving, WavingOut, Waving with { Face = Face.Giggling }, WavingOut with { Face = Face.Giggling });
 
     public static readonly Clip Hello = Act.Once("Hi",
@@ -84,7 +84,7 @@ static class Feelings
         (0, Land with { Face = Face.Giggling, Front = new(-40, 40, Elbow: -1), Back = new(60, 40) }),
         (0.18, Cheer with { Air = 24, FrontFoot = new(-4, 0, -40), BackFoot = new(2, 0, -40) }),
         (0.38, Cheer with { Air = 48, Nod = -5, FrontFoot = new(-18, 14, -50), BackFoot = new(16, 14, 15) }),
-        (0.62, Cheer with { Air = 4, Front = Cheer.Front with { Angle = -100 }, Back = Cheer.Back with { Angle = 100 } }));
+        (0.62, Cheer with { Air = 4, Front = new(-100, 76, "open", Elbow: -1), Back = new(100, 80, "open") }));
 
     public static readonly Clip Laugh = Act.Loop("laugh", 1.6,
         Chuckle(-6, 0), Chuckle(-9, 1), Chuckle(-11, 0), Chuckle(-9, 1), Chuckle(-5, 0), Chuckle(3, 1),
@@ -93,7 +93,7 @@ static class Feelings
     /// <summary>A little dance from foot to foot, with claps.</summary>
     public static readonly Clip Dance = Act.Loop("fun", 1,
         Clapping(),
-        Cheer with { Air = 8, Lean = -7, Nod = -5, Tail = 12, Front = new(-70, 56, "open"), BackFoot = new(24, 20, 35) },
+        Cheer with { Air = 8, Lean = -7, Nod = -5, Front = new(-70, 56, "open"), BackFoot = new(24, 20, 35) },
         Clapping(),
         Cheer with { Air = 8, Lean = 7, Nod = 5, Back = new(76, 58, "open"), FrontFoot = new(-26, 20, -50) });
 
@@ -121,7 +121,7 @@ static class Feelings
 
     /// <summary>Ducks behind both paws, then peeks.</summary>
     public static readonly Clip Hide = Act.Once("hide_eyes",
-        (0, Stand), (0.14, Startled), (0.4, Peeking), (1.3, Peeking),
+        (0, Stand), (0.12, Stand with { Squash = 1.06, Face = Face.Amazed }), (0.4, Peeking), (1.3, Peeking),
         (1.6, Peeking with { Back = new(120, 40, Over: true), Face = Face.Afraid }),
         (2, Cowering), (2.5, Stand)).Trembling(1.2);
 
@@ -134,10 +134,10 @@ static class Feelings
 
     /// <summary>Rubs an empty tummy.</summary>
     public static readonly Clip RubTummy = Act.Loop("stomach", 1.1,
-        Hungry with { Front = new(34, 50) },
-        Hungry with { Front = new(56, 54), Nod = 3, Hips = (0, -2), Rumbles = true },
-        Hungry with { Front = new(62, 38), Nod = 1, Tail = -10, Rumbles = true },
-        Hungry with { Front = new(28, 36), Nod = 3 });
+        Hungry with { Front = new(26, 58) },
+        Hungry with { Front = new(48, 62), Nod = 3, Hips = (0, -2), Rumbles = true },
+        Hungry with { Front = new(52, 46), Nod = 1, Tail = -10, Rumbles = true },
+        Hungry with { Front = new(22, 44), Nod = 3 });
 
     /// <summary>The tummy growls by itself, to its owner's surprise.</summary>
     public static readonly Clip Growl = Act.Once("grumbles_belly",
@@ -170,7 +170,7 @@ static class Feelings
     public static IEnumerable<Clip> All =>
         [Wave, Hello, Joy, Laugh, Dance, Surprised, Fright, Hide, Scared, ScaredTalk, RubTummy, Growl];
 
-    static Pose Chuckle(double lean, int beat) => HoldingBelly with
+    private static Pose Chuckle(double lean, int beat) => HoldingBelly with
     {
         Hips = (-lean / 2, -5 * beat),
         Lean = lean,
@@ -181,7 +181,7 @@ static class Feelings
         Face = beat == 0 ? Face.Laughing : Face.Giggling,
     };
 
-    static Pose Clapping() => Stand with
+    private static Pose Clapping() => Stand with
     {
         Hips = (0, -9),
         Face = Face.Giggling,

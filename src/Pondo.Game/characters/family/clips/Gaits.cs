@@ -3,19 +3,19 @@ using static FamilyClips.Poses;
 namespace FamilyClips;
 
 /// <summary>Getting along: walking, running, climbing and riding a board.</summary>
-static class Gaits
+public static class Gaits
 {
     /// <summary>A foot's eight places in a walk, from the heel's strike on.</summary>
-    static readonly Foot[] WalkingFoot =
+    private static readonly Foot[] WalkingFoot =
     [
         new(26, 2, 20), new(14), new(0), new(-14, 1, -5),
         new(-26, 6, -28), new(-19, 11, -36), new(0, 13, -12), new(19, 9, 12),
     ];
 
-    static readonly Foot[] RunningFoot =
+    private static readonly Foot[] RunningFoot =
     [
-        new(26, 3, 16), new(4), new(-22, 6, -32), new(-40, 26, -75),
-        new(-34, 30, -85), new(-8, 22, -45), new(22, 26, -5), new(38, 22, 30),
+        new(32, 3, 18), new(4), new(-28, 5, -32), new(-50, 24, -75),
+        new(-44, 26, -85), new(-12, 18, -45), new(28, 20, -5), new(48, 22, 35),
     ];
 
     /// <summary>Low and wide, with the feet kept on the board.</summary>
@@ -34,7 +34,7 @@ static class Gaits
         BackFoot = new(18),
     };
 
-    static readonly Pose OnRope = new()
+    private static readonly Pose OnRope = new()
     {
         Lean = -4,
         Nod = -8,
@@ -87,7 +87,7 @@ static class Gaits
             BackFoot = RunningFoot[(11 - frame) % 8],
         })).Unshadowed();
 
-    /// <summary>Paw over paw up a rope that hangs about 60 px ahead.</summary>
+    /// <summary>Paw over paw up a rope that hangs about 75 px ahead.</summary>
     public static readonly Clip Climb = Act.Loop("climb", 0.6,
         OnRope,
         OnRope with
@@ -97,15 +97,15 @@ static class Gaits
             Tail = -4,
             Face = Face.Straining,
             Front = new(78, 76),
-            Back = new(140, 62, Over: true),
+            Back = new(128, 62, Over: true),
             FrontFoot = new(40, 6, 25),
             BackFoot = new(22, 24, 35),
         },
         OnRope with
         {
             Hips = (0, -2),
-            Front = new(108, 82),
-            Back = new(92, 40, Over: true),
+            Front = new(104, 90),
+            Back = new(74, 44, Over: true),
             FrontFoot = new(40, 14, 35),
             BackFoot = new(22, 12, 25),
         }).Unshadowed();
@@ -153,15 +153,15 @@ static class Gaits
         Nod = frame % 4 == 2 ? -5 : -9,
         Look = (0.8, 0),
         Ears = 6,
-        Tail = -20,
+        Tail = -6,
         Face = Face.Glad,
-        Front = new(4 - 58 * Swing(frame + 0.5), 42),
-        Back = new(50 + 48 * Swing(frame + 0.5), 46),
+        Front = new(6 - 66 * Swing(frame + 0.5), 47),
+        Back = new(56 + 46 * Swing(frame + 0.5), 50),
         FrontFoot = Inward(RunningFoot[frame], 11),
         BackFoot = Inward(RunningFoot[(frame + 4) % 8], -9),
     };
 
-    static Pose Walking(int frame) => new()
+    private static Pose Walking(int frame) => new()
     {
         Hips = (1, (frame % 4) switch { 0 => -3, 1 => -5, 2 => 1, _ => 2.5 }),
         Squash = frame % 4 == 1 ? 0.98 : 1,
@@ -176,10 +176,10 @@ static class Gaits
     };
 
     /// <summary>The feet tread nearly one line, so that both steps look equally long.</summary>
-    static Foot Inward(Foot foot, double pixels) => foot with { X = foot.X + pixels };
+    private static Foot Inward(Foot foot, double pixels) => foot with { X = foot.X + pixels };
 
     /// <summary>1 when the near foot is ahead, -1 when the far one is.</summary>
-    static double Swing(double frame) => Math.Cos(frame * Math.Tau / 8);
+    private static double Swing(double frame) => Math.Cos(frame * Math.Tau / 8);
 
-    static Pose[] Cycle(Func<int, Pose> frame) => [.. Enumerable.Range(0, 8).Select(frame)];
+    private static Pose[] Cycle(Func<int, Pose> frame) => [.. Enumerable.Range(0, 8).Select(frame)];
 }

@@ -3,9 +3,9 @@ using static FamilyClips.Poses;
 namespace FamilyClips;
 
 /// <summary>Standing about, sitting and talking.</summary>
-static class Idles
+public static class Idles
 {
-    static readonly Pose Akimbo = Stand with
+    private static readonly Pose Akimbo = Stand with
     {
         Front = FrontOnHip,
         Back = BackOnHip,
@@ -14,7 +14,7 @@ static class Idles
         BackFoot = new(9),
     };
 
-    static readonly Pose Explaining = Stand with
+    private static readonly Pose Explaining = Stand with
     {
         Hips = (3, -1),
         Lean = 2,
@@ -89,7 +89,7 @@ static class Idles
 
     public static readonly Clip Sitting = Act.Loop("sit", 2.6,
         Sit,
-        Sit with { Nod = -3, Tail = 22, Ears = -3, FrontFoot = new(36, 2, 84), BackFoot = new(46, 2, 46) });
+        Sit with { Nod = -3, Tail = 14, Ears = -3, FrontFoot = new(36, 2, 84), BackFoot = new(46, 2, 46) });
 
     /// <summary>The body's share of speaking; the mouth is <see cref="Mouth"/>.</summary>
     public static readonly Clip Gesturing = Act.Loop("chat", 3.2,
@@ -119,9 +119,9 @@ static class Idles
         Sway.Named("idle3_notBag").Hide("backpack backpack_2"), Talking("talk_notBag").Hide("backpack backpack_2"),
     ];
 
-    static Clip Talking(string name) => Gesturing.Named(name).With(Mouth).Times(2);
+    private static Clip Talking(string name) => Gesturing.Named(name).With(Mouth).Times(2);
 
-    static Pose Scratching(int stroke) => Stand with
+    private static Pose Scratching(int stroke) => Stand with
     {
         Nod = -7,
         Lean = -2,

@@ -3,11 +3,11 @@ using static FamilyClips.Poses;
 namespace FamilyClips;
 
 /// <summary>Leaving the ground and meeting it again. Long flights stay in place: the level moves the figure.</summary>
-static class Jumps
+public static class Jumps
 {
-    static readonly Pose WindUp = Crouch with { Hips = (-8, -19), Lean = 20, Nod = -14, Face = Face.Keen };
+    private static readonly Pose WindUp = Crouch with { Hips = (-8, -19), Lean = 20, Nod = -14, Face = Face.Keen };
 
-    static readonly Pose Launch = new()
+    private static readonly Pose Launch = new()
     {
         Hips = (4, 6),
         Squash = 1.08,
@@ -23,7 +23,7 @@ static class Jumps
         BackFoot = new(-8, 6, -50),
     };
 
-    static readonly Pose Soar = new()
+    private static readonly Pose Soar = new()
     {
         Lean = 6,
         Nod = -6,
@@ -36,7 +36,7 @@ static class Jumps
         BackFoot = new(36, 26, 30),
     };
 
-    static readonly Pose Descend = Cheer with
+    private static readonly Pose Descend = Cheer with
     {
         Lean = -2,
         Nod = 6,
@@ -48,7 +48,7 @@ static class Jumps
         BackFoot = new(22, 4, 15),
     };
 
-    static readonly Pose Tuck = new()
+    private static readonly Pose Tuck = new()
     {
         Lean = 12,
         Nod = 8,
@@ -63,7 +63,7 @@ static class Jumps
         BackFoot = new(28, 34, 30),
     };
 
-    static readonly Pose Dazed = Sit with { Lean = -8, Ears = 20, Front = new(-36, 56), Face = Face.Dizzy };
+    private static readonly Pose Dazed = Sit with { Lean = -8, Ears = 20, Front = new(-36, 56), Face = Face.Dizzy };
 
     public static readonly Clip Hop = Act.Once("jump",
         (0, Stand), (0.1, Crouch), (0.22, Launch with { Air = 26 }), (0.42, Soar with { Air = 52 }),
@@ -161,7 +161,7 @@ static class Jumps
 
     public static readonly Clip SeeingStars = Act.Loop("idel_trip_over", 1.4,
             Dazed,
-            Dazed with { Lean = -3, Nod = 7, Look = (1, 0), Tail = 20 },
+            Dazed with { Lean = -3, Nod = 7, Look = (1, 0), Tail = 12 },
             Dazed with { Lean = 0, Duck = 3, Look = (0, -1) },
             Dazed with { Lean = -6, Nod = -7, Look = (-1, 0), Tail = 10 })
         .Turn("emote", -12, 12).Times(2);

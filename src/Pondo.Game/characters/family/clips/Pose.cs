@@ -4,7 +4,7 @@ namespace FamilyClips;
 /// The whole figure at one moment, in pixels of the drawing and degrees. It says where paws and feet are;
 /// <see cref="Act"/> works out the joints.
 /// </summary>
-sealed record Pose
+public sealed record Pose
 {
     /// <summary>The hips' way forward and up. The feet stay planted, so lowering the hips bends the knees.</summary>
     public (double X, double Y) Hips { get; init; }
@@ -54,15 +54,15 @@ sealed record Pose
 /// <param name="Tilt">The turn of what is held, counter-clockwise from upright.</param>
 /// <param name="Elbow">1 bends the elbow behind the arm, -1 ahead of it.</param>
 /// <param name="Over">Draws the far forearm in front of the body and the face.</param>
-readonly record struct Arm(
+public readonly record struct Arm(
     double Angle, double Reach = 52, string Paw = "rest", double Wrist = 0, double Tilt = 0, int Elbow = 1,
     bool Over = false);
 
 /// <summary>Where a foot is, forward and up from where it is drawn, and how far its toes point up.</summary>
-readonly record struct Foot(double X, double Y = 0, double Toes = 0);
+public readonly record struct Foot(double X, double Y = 0, double Toes = 0);
 
 /// <summary>An expression: the attachments of the face's slots.</summary>
-sealed record Face(string Eyes, string Mouth, string Brows = "rest", string Emote = "")
+public sealed record Face(string Eyes, string Mouth, string Brows = "rest", string Emote = "")
 {
     public static readonly Face Calm = new("open", "smile");
     public static readonly Face Content = new("happy", "smile");

@@ -1,13 +1,13 @@
 namespace FamilyClips;
 
 /// <summary>The poses and arm positions that many clips start from.</summary>
-static class Poses
+public static class Poses
 {
     public static readonly Arm FrontOnHip = new(2, 36, Wrist: -15);
     public static readonly Arm BackOnHip = new(22, 38, Elbow: -1);
-    public static readonly Arm FrontOnBelly = new(42, 46);
-    public static readonly Arm BackOnBelly = new(8, 40, Elbow: -1, Over: true);
-    public static readonly Arm FrontAtMouth = new(122, 42);
+    public static readonly Arm FrontOnBelly = new(32, 53);
+    public static readonly Arm BackOnBelly = new(10, 48, Elbow: -1, Over: true);
+    public static readonly Arm FrontAtMouth = new(108, 38);
     public static readonly Arm FrontOnCheek = new(-140, 44, Elbow: -1);
     public static readonly Arm BackOnCheek = new(132, 46, Over: true);
 
@@ -37,8 +37,8 @@ static class Poses
         Ears = -5,
         Tail = -8,
         Face = Face.Laughing,
-        Front = new(-116, 76, "open", -20, Elbow: -1),
-        Back = new(114, 80, "open", 20),
+        Front = new(-120, 80, "open", -20, Elbow: -1),
+        Back = new(118, 84, "open", 20),
     };
 
     /// <summary>On the ground with both feet stuck out.</summary>
@@ -47,7 +47,7 @@ static class Poses
         Hips = (-8, -34),
         Lean = -3,
         Nod = 2,
-        Tail = 14,
+        Tail = 4,
         LegOver = true,
         Front = new(-14, 50),
         Back = new(44, 48),

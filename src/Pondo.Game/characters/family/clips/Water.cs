@@ -3,9 +3,9 @@ using static FamilyClips.Poses;
 namespace FamilyClips;
 
 /// <summary>On the water and in it. A bather's water line is about 20 px below the shoulders.</summary>
-static class Water
+public static class Water
 {
-    static readonly Pose Treading = new()
+    private static readonly Pose Treading = new()
     {
         Ears = 6,
         Tail = 10,
@@ -15,7 +15,7 @@ static class Water
         Back = new(78, 60, "open"),
     };
 
-    static readonly Pose Kicking = Treading with
+    private static readonly Pose Kicking = Treading with
     {
         Air = -8,
         Tail = 0,
@@ -23,7 +23,7 @@ static class Water
         BackFoot = new(14, 14, -20),
     };
 
-    static readonly Pose Lounging = Treading with
+    private static readonly Pose Lounging = Treading with
     {
         Tumble = -14,
         Nod = -3,
@@ -31,14 +31,15 @@ static class Water
         Face = new("half", "oo", "up"),
     };
 
-    static readonly Pose Aboard = Sit with { LegOver = false, FrontFoot = new(62, 0, 60), BackFoot = new(52, 2, 60) };
+    private static readonly Pose Aboard =
+        Sit with { LegOver = false, FrontFoot = new(62, 0, 60), BackFoot = new(52, 2, 60) };
 
     /// <summary>Seated strokes; a paddle hung upright in "hand_front" dips ahead and pulls back.</summary>
     public static readonly Clip Paddle = Act.Loop("boating", 1.3,
-        Aboard with { Lean = 13, Nod = -10, Front = new(84, 68, Tilt: 34), Back = new(100, 50), Face = Face.Keen },
-        Aboard with { Lean = 4, Tail = 20, Front = new(46, 52, Tilt: -4), Back = new(70, 38), Face = Face.Keen },
+        Aboard with { Lean = 13, Nod = -10, Front = new(84, 68, Tilt: 34), Back = new(70, 34), Face = Face.Keen },
+        Aboard with { Lean = 4, Tail = 12, Front = new(46, 52, Tilt: -4), Back = new(50, 36), Face = Face.Keen },
         Aboard with { Lean = -10, Nod = 5, Front = new(-4, 46, Tilt: -42), Back = new(48, 40) },
-        Aboard with { Nod = -2, Tail = 8, Front = new(66, 44, Tilt: -10), Back = new(80, 44) }).Unshadowed();
+        Aboard with { Nod = -2, Tail = 8, Front = new(66, 44, Tilt: -10), Back = new(60, 36) }).Unshadowed();
 
     /// <summary>Happy in the water, patting it with one paw after the other.</summary>
     public static readonly Clip Bathe = Act.Loop("bathe", 1.1,
