@@ -32,12 +32,6 @@ public sealed class FrameworkHooks
     /// <summary>Overrides the banner's next showing: visible, hidden or unset, and its position.</summary>
     public Action<bool?, BannerPosition>? OverrideBannerSettings { get; set; }
 
-    /// <summary>Registers a key with the key listener and subscribes the handler to its presses.</summary>
-    public Action<KeyName, Action<KeyName>>? AddKey { get; set; }
-
-    /// <summary>Unsubscribes a handler from the key listener.</summary>
-    public Action<Action<KeyName>>? RemoveKeyHandler { get; set; }
-
     /// <summary>The identifiers in the store's record of this application, if there is one.</summary>
     public Func<(string? bundleId, string? trackId)?>? GetStoreRecord { get; set; }
 

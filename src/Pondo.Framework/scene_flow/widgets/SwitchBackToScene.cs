@@ -11,9 +11,9 @@ public sealed class SwitchBackToScene : Component
 
     public void Action() => SceneLoader.SwitchToScene(sceneName != "" ? sceneName : target_scene.ToString());
 
-    protected override void OnEnable() => FrameworkHooks.Current.AddKey?.Invoke(KeyName.Escape, ProcessKey);
+    protected override void OnEnable() => KeyListener.AddKey(KeyName.Escape, ProcessKey);
 
-    protected override void OnDisable() => FrameworkHooks.Current.RemoveKeyHandler?.Invoke(ProcessKey);
+    protected override void OnDisable() => KeyListener.OnKeyPressed -= ProcessKey;
 
     private void ProcessKey(KeyName key) => Action();
 }

@@ -1,0 +1,62 @@
+using JOV;
+using JOV.ADS.Core;
+
+/// <summary>Stops the game's time and sound, on request and while the application is in the background.</summary>
+public static class PauseManager
+{
+    public static event Action<bool> OnPause
+    {
+        add => Own.pauseEvent += value;
+        remove => Own.pauseEvent -= value;
+    }
+
+    private static State Own => GameRun.State<State>();
+
+    public static bool IsPaused() => Own.paused;
+
+    public static void TogglePause() => SetPause(!IsPaused());
+
+    /// <summary>A requested pause, which coming back from the background does not undo, or a requested resume.</summary>
+    public static void SetPause(bool pause) => SetPause(pause, save_state: true);
+
+    public static void SetPause(bool pause, bool save_state)
+    {
+        var own = Own;
+        if (own.paused == pause) return;
+        own.paused = pause;
+        if (save_state) own.game_paused = pause;
+        Clock.TimeScale = pause ? 0 : 1;
+        SoundListener.Paused = pause;
+        if (pause) CoroutineHandler.Start(UpdateTimeScale());
+        own.pauseEvent.Invoke(pause);
+    }
+
+    [Startup(StartupPhase.AfterFirstScene)]
+    private static void StaticAwake()
+    {
+        AwakeStatic.Done(typeof(PauseManager));
+        ApplicationEventAgent.OnPause += OnApplicationPause;
+    }
+
+    private static void OnApplicationPause(bool pause)
+    {
+        if (!Own.game_paused && !AdsInterop.isFullscreenAdVisible) SetPause(pause, save_state: false);
+    }
+
+    /// <summary>Physics steps only while time runs, so a step during the pause means that someone restarted it.</summary>
+    private static Steps UpdateTimeScale()
+    {
+        while (IsPaused())
+        {
+            Clock.TimeScale = 0;
+            yield return Wait.PhysicsStep;
+        }
+    }
+
+    private sealed class State
+    {
+        public SafeEvent<Action<bool>> pauseEvent = new();
+        public bool paused;
+        public bool game_paused;
+    }
+}
