@@ -4,7 +4,7 @@ using GuestClips;
 /// <summary>The state machines of those whom the family meets on the way.</summary>
 public static class GuestAnimators
 {
-    /// <summary>All that the family can do, so that a raccoon can join the stone chain, and his own excitements.</summary>
+    /// <summary>All that the family can do, the stone chain included, and his own excitements.</summary>
     public static AnimatorController Raccoon { get; } = RaccoonStates();
 
     /// <summary>Her "talk" state lasts only while a talk flag is set.</summary>

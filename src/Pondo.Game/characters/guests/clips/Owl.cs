@@ -1,6 +1,6 @@
 namespace GuestClips;
 
-/// <summary>Lorra's clips. A wing opens outwards: the front one by a negative turn, the back one by a positive.</summary>
+/// <summary>Lorra's clips. The front wing opens by a negative turn, the back one by a positive.</summary>
 static class Owl
 {
     /// <summary>Breathes, and now and then tips her head over as owls do.</summary>

@@ -31,6 +31,14 @@ public sealed class GuestTests : EngineTest
         Assert.Empty(TakeErrors());
     }
 
+    [Theory, InlineData("RaccoonPapa"), InlineData("RaccoonMama")]
+    public void ARaccoonHasEveryBoneThatTheSharedClipsMove(string guest)
+    {
+        var (rig, animator) = Summon(guest);
+        var bones = animator.Controller.Clips.Values.SelectMany(clip => clip.Bones).Distinct();
+        Assert.All(bones, bone => Assert.True(rig.Find(bone) is not null, bone));
+    }
+
     /// <summary>A step is "+flag", "-flag" or a trigger, then the state that it must lead to.</summary>
     [Theory]
     [InlineData("RaccoonPapa", "+IsRun stroll, -IsRun +IsPanic fret, -IsPanic Gesture gesture, +IsRun stroll")]
