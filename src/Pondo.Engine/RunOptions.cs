@@ -39,6 +39,9 @@ public sealed record RunOptions
 
     public Func<bool> IsOnline { get; init; } = () => true;
 
+    /// <summary>Makes the connections for web requests; without it, the system's own, which verify certificates.</summary>
+    public Func<HttpMessageHandler>? HttpHandler { get; init; }
+
     public Action<string>? OpenLink { get; init; }
 
     public Action<LogEntry>? LogSink { get; init; }

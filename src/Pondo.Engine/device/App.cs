@@ -17,6 +17,13 @@ public static class App
 
     public static string Version { get; } = typeof(App).Assembly.GetName().Version!.ToString(3);
 
+    public static bool IsDevelopmentBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
     public static bool IsPaused => Own.IsPaused;
 
     public static bool HasFocus => Own.HasFocus;
