@@ -32,7 +32,7 @@ public static partial class Cast
         };
 
         var drawing = $"family/{name.ToLowerInvariant()}.svg";
-        return Assemble(name, drawing, FamilyAnimator.Controller, at, size * scale, rhythm);
+        return Assemble(name, drawing, FamilyAnimator.Controller, at, size * scale, rhythm).Add(new FamilyMember(who)).Node;
     }
 
     private static Node Assemble(
