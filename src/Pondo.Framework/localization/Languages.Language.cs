@@ -2,7 +2,9 @@ namespace JOV.Localization;
 
 public static partial class Languages
 {
-    /// <summary>The languages. Their numbers are stored in the preferences, and their names are used in paths.</summary>
+    /// <summary>
+    /// The languages. Their numbers are stored in the preferences, and their names are used in paths.
+    /// </summary>
     public enum Language
     {
         None = 0,

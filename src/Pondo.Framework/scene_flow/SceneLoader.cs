@@ -45,7 +45,8 @@ public abstract class SceneLoader : SceneLoaderBase
     /// <summary>A dark pause within the scene, by default with an interstitial ad.</summary>
     public static TransitionHandler? SimulateTransition(
         Action? on_screen_obscured, bool show_ads = true, float override_duration = -1) =>
-        SimulateTransition(on_screen_obscured, show_ads ? FrameworkHooks.Current.ShowInterstitial : null, override_duration);
+        SimulateTransition(
+            on_screen_obscured, show_ads ? FrameworkHooks.Current.ShowInterstitial : null, override_duration);
 
     public static void OverrideBannerSettings(bool? visible = null, BannerPosition pos = BannerPosition.Undefined) =>
         FrameworkHooks.Current.OverrideBannerSettings?.Invoke(visible, pos);

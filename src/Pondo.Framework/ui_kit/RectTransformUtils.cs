@@ -10,4 +10,7 @@ public static class RectTransformUtils
         rt.AnchoredPosition += (centre - rt.Pivot) * rt.SizeDelta * rt.Node.LocalScale.XY();
         rt.Pivot = centre;
     }
+
+    /// <summary>The component-wise product; (1, 1) of no vectors.</summary>
+    public static Vector2 MultiplyV2(params Vector2[] vectors) => vectors.Aggregate(Vector2.One, Vector2.Multiply);
 }

@@ -149,10 +149,8 @@ public sealed partial class HeadlessGame : IDisposable
     public void UntilScene(Enum name, float timeout = 120) => UntilScene(name.ToString(), timeout);
 
     /// <summary>Runs until no change of scene is under way, so that touches reach the scene.</summary>
-    public void UntilCurtainIsUp() => Until(
-        () => !SceneLoaderBase.IsLoadingLevel() && Pointer.HitAt(Display.Size / 2).Node?.GetInParents<ServiceFade>() is null,
-        30,
-        "the curtain to lift");
+    public void UntilCurtainIsUp() =>
+        Until(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 30, "the curtain to lift");
 
     /// <summary>Lets a script run for at most that long, breaking it off wherever it is; tells whether it finished.</summary>
     public bool RunAtMost(float seconds, Action script)

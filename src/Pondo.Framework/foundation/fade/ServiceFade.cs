@@ -16,6 +16,9 @@ public partial class ServiceFade : AgentObject<ServiceFade>
     private Color default_color;
     private Node[] children = [];
 
+    /// <summary>Whether the curtain is on screen, and so catches every touch.</summary>
+    public static bool IsShown => agent is { Node.Active: true };
+
     private static State Own => GameRun.State<State>();
 
     /// <summary>Fades to an alpha, interrupting a running fade, whose callback is then called at once.</summary>
@@ -35,7 +38,9 @@ public partial class ServiceFade : AgentObject<ServiceFade>
         return null;
     }
 
-    /// <summary>Sets the alpha at once, without showing or hiding the curtain and without telling the receivers.</summary>
+    /// <summary>
+    /// Sets the alpha at once, without showing or hiding the curtain and without telling the receivers.
+    /// </summary>
     public static void SetAlpha(float target_alpha)
     {
         if (Curtain() is not { } curtain) return;

@@ -11,7 +11,8 @@ public sealed partial class CoroutineHandler
         private int waitingSince;
 
         public Wait(float delay, Action? callback, bool repeating, bool realtime)
-            : this(realtime ? Instruction.For(new WaitRealtime(delay)) : Instruction.Seconds(delay), callback, repeating)
+            : this(
+                realtime ? Instruction.For(new WaitRealtime(delay)) : Instruction.Seconds(delay), callback, repeating)
         {
         }
 

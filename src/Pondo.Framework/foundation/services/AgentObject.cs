@@ -25,7 +25,9 @@ public abstract class AgentObject<T> : Component where T : AgentObject<T>
         return true;
     }
 
-    /// <summary>The same for a view, which goes on the service canvas above the other views or else below them.</summary>
+    /// <summary>
+    /// The same for a view, which goes on the service canvas above the other views or else below them.
+    /// </summary>
     public static bool CheckUIAgent(string path, bool addAtBeginning)
     {
         if (agent is not null) return true;

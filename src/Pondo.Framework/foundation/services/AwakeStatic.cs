@@ -5,7 +5,9 @@ public static class AwakeStatic
 {
     public static bool enabled => JOVSettings.settings.static_awake_initialization;
 
-    /// <summary>Ends the calling start-up entry, of the type <paramref name="target"/>, if the gate is closed.</summary>
+    /// <summary>
+    /// Ends the calling start-up entry, of the type <paramref name="target"/>, if the gate is closed.
+    /// </summary>
     public static void Done(Type target)
     {
         if (!enabled) throw new SkipAwakeStatic();

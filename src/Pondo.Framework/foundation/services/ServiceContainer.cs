@@ -1,6 +1,8 @@
 namespace JOV;
 
-/// <summary>The node that outlives every scene and carries the services. It is rebuilt whenever it is missing.</summary>
+/// <summary>
+/// The node that outlives every scene and carries the services. It is rebuilt whenever it is missing.
+/// </summary>
 public static class ServiceContainer
 {
     /// <summary>Above every canvas of the game.</summary>

@@ -46,7 +46,9 @@ public static class AdsInterop
         }
     }
 
-    /// <summary>Every write is announced, changed or not: that is how an ad that never opened reports its end.</summary>
+    /// <summary>
+    /// Every write is announced, changed or not: that is how an ad that never opened reports its end.
+    /// </summary>
     public static bool isFullscreenAdVisible
     {
         get => Own.fullscreenAdVisibleField;

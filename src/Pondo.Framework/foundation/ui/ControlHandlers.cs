@@ -1,6 +1,8 @@
 namespace JOV;
 
-/// <summary>Gives meaning to the control on its node, and keeps that control's animation going during a pause.</summary>
+/// <summary>
+/// Gives meaning to the control on its node, and keeps that control's animation going during a pause.
+/// </summary>
 public abstract class ControlHandler : Component
 {
     /// <summary>Whether the control scales about its centre, wherever its pivot was.</summary>

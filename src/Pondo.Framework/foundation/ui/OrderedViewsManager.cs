@@ -19,7 +19,9 @@ public static partial class OrderedViewsManager
 
     private static ViewNode? first => last?.next;
 
-    /// <summary>Puts a view in the stack or moves it. The order 0 means above all others, and -1 stands for 1.</summary>
+    /// <summary>
+    /// Puts a view in the stack or moves it. The order 0 means above all others, and -1 stands for 1.
+    /// </summary>
     public static void AddView(IOrderedView? view, int order = 0)
     {
         if (view is null)
@@ -89,7 +91,8 @@ public static partial class OrderedViewsManager
     private static ViewNode Insert(IOrderedView view, int order)
     {
         if (first is not { } bottom) return last = new(view, order);
-        return TopDown().Find(node => node.order <= order)?.InsertAfter(view, order) ?? bottom.InsertBefore(view, order);
+        return TopDown().Find(node => node.order <= order)?.InsertAfter(view, order)
+            ?? bottom.InsertBefore(view, order);
     }
 
     private static ViewNode? Find(IOrderedView view) => TopDown().Find(node => node.value.Equals(view));

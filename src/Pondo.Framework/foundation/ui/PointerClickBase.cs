@@ -1,6 +1,8 @@
 namespace JOV;
 
-/// <summary>The base of clickable components. Clicks are ignored while the node's control is not interactable.</summary>
+/// <summary>
+/// The base of clickable components. Clicks are ignored while the node's control is not interactable.
+/// </summary>
 public abstract class PointerClickBase : Component, IClickListener
 {
     protected Control? selectable;

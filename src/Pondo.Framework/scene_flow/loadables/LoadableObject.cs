@@ -10,7 +10,9 @@ public abstract class LoadableObject(string identifier) : ILoadable, ISceneOffer
     public const byte modeLoadAsync = 1;
     public const byte modeLoadForNextScene = 2;
 
-    /// <summary>Whether its steps have started. A loader that clears it while they run is not done at their end.</summary>
+    /// <summary>
+    /// Whether its steps have started. A loader that clears it while they run is not done at their end.
+    /// </summary>
     protected bool loadPrepared;
 
     /// <summary>The scenes that need it; an empty list means all.</summary>

@@ -4,7 +4,9 @@ namespace JOV.SceneManagement;
 
 public abstract partial class SceneLoaderBase
 {
-    /// <summary>The resource phase: runs the queued loadables in order, showing their progress and their bytes.</summary>
+    /// <summary>
+    /// The resource phase: runs the queued loadables in order, showing their progress and their bytes.
+    /// </summary>
     private sealed class LoadResources : RoutineObject
     {
         private readonly FrameworkHooks hooks = FrameworkHooks.Current;

@@ -41,7 +41,8 @@ public abstract partial class SceneLoaderBase
         // An offer may add or remove offers while it is asked.
         foreach (var offer in Enumerable.Reverse(Offers).ToArray())
         {
-            if (Offers.Contains(offer)) Utils.Try(() => reply = Ask(offer, current_scene, target_scene), log_tag + "offer");
+            if (!Offers.Contains(offer)) continue;
+            Utils.Try(() => reply = Ask(offer, current_scene, target_scene), log_tag + "offer");
             if (reply != OfferReply.Skipped) break;
         }
 

@@ -43,7 +43,8 @@ public abstract class SceneOfferBase : ISceneOffer
         if (OfferScene() is not { } scene) return OfferReply.Skipped;
         if (target_scene == scene)
         {
-            Log.Error($"You can't call transition to {scene}! You must configure offer handler in CustomSettings scripts.");
+            Log.Error(
+                $"You can't call transition to {scene}! You must configure offer handler in CustomSettings scripts.");
             return OfferReply.Skipped;
         }
 

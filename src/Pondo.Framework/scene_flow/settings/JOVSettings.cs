@@ -23,7 +23,9 @@ public static class JOVSettings
 
     public static bool AllowedAssetBundles() => settings.asset_bundle_storage_enabled;
 
-    /// <summary>Reads a settings file. A missing one gives the defaults, and so does a malformed one, with an error.</summary>
+    /// <summary>
+    /// Reads a settings file. A missing one gives the defaults, and so does a malformed one, with an error.
+    /// </summary>
     public static T Load<T>(string path) where T : new()
     {
         try

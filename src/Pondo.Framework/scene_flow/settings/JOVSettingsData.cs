@@ -71,7 +71,9 @@ public record JOVSettingsData
 
     public bool locking_capture_aspects { get; init; }
 
-    /// <summary>Like every host here: a name with an optional port, reached over HTTPS. Empty means no request.</summary>
+    /// <summary>
+    /// Like every host here: a name with an optional port, reached over HTTPS. Empty means no request.
+    /// </summary>
     public string android_store_host { get; init; } = "";
 
     public string apple_store_host { get; init; } = "";

@@ -67,7 +67,9 @@ public sealed record PathInfo(string prefix = "", string postfix = "")
     public string PathResource(Language lang, bool allow_local_lang = true, bool force_local = false) =>
         GetRootForResource(lang, allow_local_lang, force_local) + FileName(lang);
 
-    /// <summary>The root, or for a local file only the root's last folder, which is then one of the resources.</summary>
+    /// <summary>
+    /// The root, or for a local file only the root's last folder, which is then one of the resources.
+    /// </summary>
     public string? GetRootForResource(Language lang, bool allow_local_lang = true, bool force_local = false)
     {
         if (prefix == "") return null;
@@ -81,5 +83,6 @@ public sealed record PathInfo(string prefix = "", string postfix = "")
 
     private static string Folder(string? name) => string.IsNullOrEmpty(name) ? "" : name + separator;
 
-    private string FileName(Language lang) => (lang == Language.None ? "" : lang.ToString().ToLowerInvariant()) + postfix;
+    private string FileName(Language lang) =>
+        (lang == Language.None ? "" : lang.ToString().ToLowerInvariant()) + postfix;
 }

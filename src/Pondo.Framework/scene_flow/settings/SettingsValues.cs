@@ -1,6 +1,8 @@
 namespace JOV;
 
-/// <summary>One audio group. A music-like one plays on behind the curtain; a solo one plays one stream at a time.</summary>
+/// <summary>
+/// One audio group. A music-like one plays on behind the curtain; a solo one plays one stream at a time.
+/// </summary>
 public readonly record struct AudioGroupSettings(bool isMusicLike, bool isSoloGroup, float volume_multiplier)
 {
     public const int FX = 0;

@@ -2,7 +2,9 @@ using static JOV.SceneManagement.SceneLoaderBase;
 
 namespace JOV.SceneManagement;
 
-/// <summary>A pause behind a black curtain that leaves the scene as it is, and calls back as the curtain opens.</summary>
+/// <summary>
+/// A pause behind a black curtain that leaves the scene as it is, and calls back as the curtain opens.
+/// </summary>
 public abstract class SimulatedTransition : TransitionHandler
 {
     private readonly Action? screen_changed;

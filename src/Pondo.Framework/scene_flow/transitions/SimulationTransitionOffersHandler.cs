@@ -2,7 +2,9 @@ using static JOV.SceneManagement.SceneLoaderBase;
 
 namespace JOV.SceneManagement;
 
-/// <summary>A dark pause named like a scene. An offer's scene opens on top of the current one until it is done.</summary>
+/// <summary>
+/// A dark pause named like a scene. An offer's scene opens on top of the current one until it is done.
+/// </summary>
 public sealed class SimulationTransitionOffersHandler(string name, Action? screen_changed, float duration)
     : SimulatedTransition(name, screen_changed, duration)
 {

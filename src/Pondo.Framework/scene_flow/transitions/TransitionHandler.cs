@@ -3,7 +3,9 @@ using static JOV.SceneManagement.SceneLoaderBase;
 
 namespace JOV.SceneManagement;
 
-/// <summary>One transition, used once: the curtain closes, the offers are asked, things load, the curtain opens.</summary>
+/// <summary>
+/// One transition, used once: the curtain closes, the offers are asked, things load, the curtain opens.
+/// </summary>
 public abstract class TransitionHandler
 {
     protected readonly float fade_out_duration;

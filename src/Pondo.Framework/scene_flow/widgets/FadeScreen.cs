@@ -1,12 +1,14 @@
 namespace JOV;
 
-/// <summary>The curtain's look: Pondo under the evening mountain, and paw prints that climb it as things load.</summary>
+/// <summary>
+/// The curtain's look: Pondo under the evening mountain, and paw prints that climb it as things load.
+/// </summary>
 internal static class FadeScreen
 {
     private const string Art = "scene_flow/widgets/curtain.svg";
 
     [Template(ServiceFade.template_path)]
-    private static Node Build()
+    internal static Node Build()
     {
         var evening = new Node(ServiceFade.template_path).Add(new Image { Sprite = Sprite.Load(Art, "evening") });
         evening.Stretch().Node.Add(new UiGroup { Alpha = 0 });
