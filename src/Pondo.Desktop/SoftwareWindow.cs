@@ -31,7 +31,7 @@ internal sealed unsafe class SoftwareWindow : Window
 
         // Our own buffer keeps a true alpha channel, and the window's may have any layout.
         DropSurface();
-        surface = SKSurface.Create(new SKImageInfo(shown->w, shown->h, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        surface = SKSurface.Create(new SKImageInfo(shown->w, shown->h));
         pixels = surface?.PeekPixels();
         return surface;
     }
@@ -44,7 +44,8 @@ internal sealed unsafe class SoftwareWindow : Window
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
         SDL_ConvertPixels(
-            shown->w, shown->h, format, pixels.GetPixels(), pixels.RowBytes, shown->format, shown->pixels, shown->pitch);
+            shown->w, shown->h, format, pixels.GetPixels(), pixels.RowBytes,
+            shown->format, shown->pixels, shown->pitch);
         SDL_UpdateWindowSurface(Handle);
     }
 

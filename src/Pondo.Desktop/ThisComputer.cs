@@ -7,7 +7,8 @@ namespace Pondo.Desktop;
 internal static class ThisComputer
 {
     public static string DataFolder => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         App.Name);
 
     /// <summary>The English name of the user's language, among those that the game has any text in.</summary>

@@ -2,10 +2,14 @@ using SDL;
 
 namespace Pondo.Desktop;
 
-/// <summary>Passes the mouse and the keys on to the game. SDL reports the first finger on a touch screen as a mouse.</summary>
+/// <summary>
+/// Passes the mouse and the keys on to the game. SDL reports the first finger on a touch screen as a mouse.
+/// </summary>
 internal sealed class WindowInput(Window window)
 {
-    /// <summary>A bit for each button that is down. Together they are one finger: the first down, the last up.</summary>
+    /// <summary>
+    /// A bit for each button that is down. Together they are one finger: the first down, the last up.
+    /// </summary>
     private int buttons;
 
     /// <summary>The releases of what is held now may go to another window.</summary>

@@ -24,11 +24,13 @@ public abstract class GameTest : IDisposable
         Open(new Launch { Scene = scene.ToString(), Age = age, Seed = seed });
 
     /// <summary>Starts a fresh game in a scene made on the spot.</summary>
-    protected HeadlessGame Open(Action<Stage> build, Launch? launch = null, Func<RunOptions, RunOptions>? adjust = null) =>
+    protected HeadlessGame Open(
+        Action<Stage> build, Launch? launch = null, Func<RunOptions, RunOptions>? adjust = null) =>
         Begin(() => HeadlessGame.Open(build, launch, adjust));
 
     /// <summary>Lets the active scene's scripted player play.</summary>
-    protected void Win() => (ScriptedPlayer.For(Game.Scene) ?? throw Game.Failure("There is no scripted player")).Win(Game);
+    protected void Win() =>
+        (ScriptedPlayer.For(Game.Scene) ?? throw Game.Failure("There is no scripted player")).Win(Game);
 
     private HeadlessGame Begin(Func<HeadlessGame> open)
     {

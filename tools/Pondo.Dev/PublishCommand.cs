@@ -8,7 +8,10 @@ internal static class PublishCommand
 {
     public static Command Create()
     {
-        Argument<string> runtime = new("rid") { Description = "The system to build for: linux-x64, win-x64, osx-arm64..." };
+        Argument<string> runtime = new("rid")
+        {
+            Description = "The system to build for: linux-x64, win-x64, osx-arm64...",
+        };
         Option<string> folder = new("--out") { Description = "Where it goes; out/RID if not given.", HelpName = "DIR" };
         Command command = new("publish", "Make a self-contained build of the game.") { runtime, folder };
         command.SetAction(parsed =>

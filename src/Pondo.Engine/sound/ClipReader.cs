@@ -2,7 +2,9 @@ using NVorbis;
 
 namespace Pondo.Engine;
 
-/// <summary>Decodes a clip a little at a time into stereo frames, so that a long tune is never held in memory.</summary>
+/// <summary>
+/// Decodes a clip a little at a time into stereo frames, so that a long tune is never held in memory.
+/// </summary>
 internal sealed class ClipReader(SoundClip clip) : IDisposable
 {
     private const int BlockFrames = 1024;

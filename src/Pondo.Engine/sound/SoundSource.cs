@@ -41,10 +41,14 @@ public sealed class SoundSource : Component
 
     public MixerGroup? Output { get; set; }
 
-    /// <summary>Also true during a delayed start and while the listener holds it; false after <see cref="Pause"/>.</summary>
+    /// <summary>
+    /// Also true during a delayed start and while the listener holds it; false after <see cref="Pause"/>.
+    /// </summary>
     public bool IsPlaying => IsBegun && !paused;
 
-    /// <summary>Seconds into the clip; 0 once it has ended. Set before <see cref="Play"/>, it is where that starts.</summary>
+    /// <summary>
+    /// Seconds into the clip; 0 once it has ended. Set before <see cref="Play"/>, it is where that starts.
+    /// </summary>
     public float Time
     {
         get => (float)position;
@@ -63,6 +67,8 @@ public sealed class SoundSource : Component
     private static SoundSystem Sounds => GameRun.State<SoundSystem>();
 
     private bool IsBegun => playback != 0;
+
+    private float Gain => Mute ? 0 : Volume * (Output?.Gain ?? 1);
 
     /// <summary>Starts the clip, over again if it is playing. Does nothing without a clip or while disabled.</summary>
     public void Play(float delaySeconds = 0)
@@ -86,7 +92,7 @@ public sealed class SoundSource : Component
     internal bool IsHeld(bool listenerPaused) => paused || (listenerPaused && !IgnoreListenerPause);
 
     internal SoundState Describe(float masterVolume, bool held) =>
-        new(playback, Clip!, position, Mute ? 0 : Volume * (Output?.Gain ?? 1) * masterVolume, MathF.Abs(Pitch), Loop, held);
+        new(playback, Clip!, position, Gain * masterVolume, MathF.Abs(Pitch), Loop, held);
 
     internal void Advance()
     {

@@ -53,7 +53,7 @@ public sealed class LaunchOptions
     }
 
     /// <summary>Runs a command line. A mistake in it ends with one line on the error output and exit code 2.</summary>
-    /// <typeparam name="TFailure">The exception whose message says it all; it ends with that and exit code 1.</typeparam>
+    /// <typeparam name="TFailure">An exception that ends with just its message and exit code 1.</typeparam>
     public static int Invoke<TFailure>(Command command, string[] args, InvocationConfiguration? console = null)
         where TFailure : Exception
     {
@@ -101,9 +101,9 @@ public sealed class LaunchOptions
         return parsed.GetValue(size) is { } given ? launch with { Size = given } : launch;
     }
 
-    private static Option<T> Choice<T>(string name, string description, params (string Text, T Value)[] choices) => new(name)
+    private static Option<T> Choice<T>(string name, string help, params (string Text, T Value)[] choices) => new(name)
     {
-        Description = description,
+        Description = help,
         HelpName = string.Join('|', choices.Select(choice => choice.Text)),
         CustomParser = result =>
         {
@@ -126,7 +126,8 @@ public sealed class LaunchOptions
         return null;
     }
 
-    private static int? Side(string text) => int.TryParse(text, out var side) && side is > 0 and <= LargestSide ? side : null;
+    private static int? Side(string text) =>
+        int.TryParse(text, out var side) && side is > 0 and <= LargestSide ? side : null;
 
     private static bool IsSame(string a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 }

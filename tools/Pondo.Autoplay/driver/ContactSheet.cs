@@ -42,7 +42,9 @@ public sealed class ContactSheet : IDisposable
             SKPoint corner = new(Gap + i % columns * cell.Width, LabelHeight + i / columns * cell.Height);
             surface.Canvas.DrawText(label, corner.X, corner.Y - 7, SKTextAlign.Left, font, ink);
             surface.Canvas.DrawImage(
-                shot.Image, SKRect.Create(corner, picture), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                shot.Image,
+                SKRect.Create(corner, picture),
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
         }
 
         using Screenshot sheet = new(surface.Snapshot());

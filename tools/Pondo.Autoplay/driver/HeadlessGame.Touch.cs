@@ -32,7 +32,9 @@ public sealed partial class HeadlessGame
         Release();
     }
 
-    /// <summary>A quick stroke of a quarter of the screen's height, from the screen's middle unless told where.</summary>
+    /// <summary>
+    /// A quick stroke of a quarter of the screen's height, from the screen's middle unless told where.
+    /// </summary>
     public void Swipe(SwipeDirection direction, Spot? from = null)
     {
         var heading = direction switch
@@ -57,7 +59,9 @@ public sealed partial class HeadlessGame
         Tick();
     }
 
-    /// <summary>Slides the finger to a spot, following it if it moves, or as near as the screen's edge allows.</summary>
+    /// <summary>
+    /// Slides the finger to a spot, following it if it moves, or as near as the screen's edge allows.
+    /// </summary>
     public void MoveTo(Spot spot, float speed = DragSpeed)
     {
         var giveUp = Frame + FramesIn(10 + Display.Size.Length() / speed);

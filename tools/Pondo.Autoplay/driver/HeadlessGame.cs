@@ -71,7 +71,9 @@ public sealed partial class HeadlessGame : IDisposable
 
     public string[] Errors => [.. Entries.Where(entry => entry.IsError).Select(entry => entry.ToString())];
 
-    /// <summary>Starts the game in <see cref="Launch.Scene"/>, or else its own first scene, and waits until that has started.</summary>
+    /// <summary>
+    /// Starts the game in <see cref="Launch.Scene"/>, or else its own first scene, and waits until that has started.
+    /// </summary>
     public static HeadlessGame Open(Launch? launch = null, Func<RunOptions, RunOptions>? adjust = null)
     {
         HeadlessGame game = new(launch, adjust);
@@ -88,14 +90,17 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Opens the whole game in a scene made for the occasion.</summary>
-    public static HeadlessGame Open(Action<Stage> build, Launch? launch = null, Func<RunOptions, RunOptions>? adjust = null) =>
+    public static HeadlessGame Open(
+        Action<Stage> build, Launch? launch = null, Func<RunOptions, RunOptions>? adjust = null) =>
         Open((launch ?? new()) with { Scene = FixtureScene }, options =>
         {
             options = options with { Catalog = options.Catalog.WithScene(FixtureScene, build) };
             return adjust?.Invoke(options) ?? options;
         });
 
-    /// <summary>Closes the application, starts it again on the same data folder and waits for its first scene.</summary>
+    /// <summary>
+    /// Closes the application, starts it again on the same data folder and waits for its first scene.
+    /// </summary>
     public void Restart(Func<RunOptions, RunOptions>? adjust = null)
     {
         Run.Dispose();
@@ -123,10 +128,12 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <summary>Runs until the condition holds, and gives the seconds that took.</summary>
     /// <exception cref="PlayException">It did not come to hold in time.</exception>
-    public float Until(Func<bool> condition, float timeout = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public float Until(
+        Func<bool> condition, float timeout = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var start = Frame;
-        if (!TryUntil(condition, timeout)) throw Failure($"Waited {timeout} s in vain for {what.Replace("() => ", "")}");
+        what = what.Replace("() => ", "");
+        if (!TryUntil(condition, timeout)) throw Failure($"Waited {timeout} s in vain for {what}");
         return (Frame - start) * Clock.FrameTime;
     }
 
@@ -144,7 +151,8 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     /// <summary>Runs until that scene is the active one. The curtain may still be lifting.</summary>
-    public void UntilScene(string name, float timeout = 120) => Until(() => Scene == name, timeout, $"the scene {name}");
+    public void UntilScene(string name, float timeout = 120) =>
+        Until(() => Scene == name, timeout, $"the scene {name}");
 
     public void UntilScene(Enum name, float timeout = 120) => UntilScene(name.ToString(), timeout);
 
@@ -152,7 +160,9 @@ public sealed partial class HeadlessGame : IDisposable
     public void UntilCurtainIsUp() =>
         Until(() => !SceneLoaderBase.IsLoadingLevel() && !ServiceFade.IsShown, 30, "the curtain to lift");
 
-    /// <summary>Lets a script run for at most that long, breaking it off wherever it is; tells whether it finished.</summary>
+    /// <summary>
+    /// Lets a script run for at most that long, breaking it off wherever it is; tells whether it finished.
+    /// </summary>
     public bool RunAtMost(float seconds, Action script)
     {
         var outer = lastFrame;
@@ -176,7 +186,8 @@ public sealed partial class HeadlessGame : IDisposable
     public T Find<T>(Func<T, bool>? where = null, float timeout = 30) where T : class
     {
         T? found = null;
-        Until(() => (found = FindAll<T>().Find(one => where?.Invoke(one) ?? true)) is not null, timeout, $"a {typeof(T).Name}");
+        Predicate<T> fits = one => where?.Invoke(one) ?? true;
+        Until(() => (found = FindAll<T>().Find(fits)) is not null, timeout, $"a {typeof(T).Name}");
         return found!;
     }
 

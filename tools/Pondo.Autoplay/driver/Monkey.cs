@@ -1,6 +1,8 @@
 namespace Pondo.Autoplay;
 
-/// <summary>Does what a toddler might: presses, drags, swipes, hits Esc and minimises, at random but repeatably.</summary>
+/// <summary>
+/// Does what a toddler might: presses, drags, swipes, hits Esc and minimises, at random but repeatably.
+/// </summary>
 public sealed class Monkey(HeadlessGame game, int seed)
 {
     private readonly Random random = new(seed);
@@ -80,7 +82,9 @@ public sealed class Monkey(HeadlessGame game, int seed)
         game.Release();
     }
 
-    /// <summary>More often than not, something that answers to a touch; blind taps alone would seldom get far.</summary>
+    /// <summary>
+    /// More often than not, something that answers to a touch; blind taps alone would seldom get far.
+    /// </summary>
     private Spot Target()
     {
         if (random.Next(3) == 0) return Anywhere();
@@ -92,5 +96,6 @@ public sealed class Monkey(HeadlessGame game, int seed)
         return points.Count == 0 ? Anywhere() : Spot.Screen(points[random.Next(points.Count)]);
     }
 
-    private Spot Anywhere() => Spot.Screen(new Vector2(random.NextSingle(), random.NextSingle()) * (Display.Size - Vector2.One));
+    private Spot Anywhere() =>
+        Spot.Screen(new Vector2(random.NextSingle(), random.NextSingle()) * (Display.Size - Vector2.One));
 }

@@ -1,6 +1,8 @@
 namespace Pondo.Autoplay;
 
-/// <summary>Watches a game until it is disposed, and leaves a numbered contact sheet of each scene that it passes through.</summary>
+/// <summary>
+/// Watches a game until it is disposed, and leaves a numbered contact sheet of each scene that it passes through.
+/// </summary>
 public sealed class SceneRecorder : IDisposable
 {
     private const int MostCells = 12;

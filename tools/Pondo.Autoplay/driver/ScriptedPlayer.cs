@@ -26,7 +26,7 @@ public abstract class ScriptedPlayer(int level, string scene)
     public static ScriptedPlayer? For(string scene) => All().FirstOrDefault(player => player.Scene == scene);
 
     /// <summary>Waits for the scene and for the curtain to lift, then plays.</summary>
-    /// <exception cref="PlayException">The play got stuck or took longer than that many seconds of game time.</exception>
+    /// <exception cref="PlayException">The play got stuck, or outlasted the time-out in game seconds.</exception>
     public void Win(HeadlessGame game, float timeout = 1200)
     {
         Game = game;
@@ -35,6 +35,8 @@ public abstract class ScriptedPlayer(int level, string scene)
         if (!game.RunAtMost(timeout, Play)) throw game.Failure($"{GetType().Name} did not win in {timeout} s");
     }
 
-    /// <summary>Plays from the scene's start and returns once it is won, leaving the star panel to the caller.</summary>
+    /// <summary>
+    /// Plays from the scene's start and returns once it is won, leaving the star panel to the caller.
+    /// </summary>
     protected abstract void Play();
 }

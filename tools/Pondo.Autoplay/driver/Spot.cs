@@ -54,7 +54,8 @@ public sealed class Spot
         var middle = Point();
         for (var i = 0; i < 700; i++)
         {
-            var point = middle + 15 * MathF.Sqrt(i) * new Vector2(MathF.Cos(i * GoldenAngle), MathF.Sin(i * GoldenAngle));
+            var (sin, cos) = MathF.SinCos(i * GoldenAngle);
+            var point = middle + 15 * MathF.Sqrt(i) * new Vector2(cos, sin);
             if (IsOnScreen(point) && Pointer.HitAt(point).Reaches(target)) return point;
         }
 

@@ -25,7 +25,9 @@ internal static class BenchCommand
         LaunchOptions options = new(command, withScene: false);
         command.SetAction(parsed => Measure(
             options.Read(parsed),
-            parsed.GetValue(scene) is { } one ? [one] : [.. Launch.Catalog.SceneNames.Except([SceneLoaderBase.zero_scene])],
+            parsed.GetValue(scene) is { } one
+                ? [one]
+                : [.. Launch.Catalog.SceneNames.Except([SceneLoaderBase.zero_scene])],
             parsed.GetValue(seconds),
             parsed.InvocationConfiguration));
         return command;

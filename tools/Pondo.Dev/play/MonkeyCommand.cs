@@ -8,10 +8,16 @@ internal static class MonkeyCommand
 {
     public static Command Create()
     {
-        Option<float> minutes = new("--minutes") { Description = "Game time to play.", HelpName = "M", DefaultValueFactory = _ => 5 };
+        Option<float> minutes = new("--minutes")
+        {
+            Description = "Game time to play.",
+            HelpName = "M",
+            DefaultValueFactory = _ => 5,
+        };
         Command command = new("monkey", "Press, drag and swipe at random until something throws.") { minutes };
         LaunchOptions options = new(command);
-        command.SetAction(parsed => Shake(options.Read(parsed), parsed.GetValue(minutes), parsed.InvocationConfiguration));
+        command.SetAction(parsed =>
+            Shake(options.Read(parsed), parsed.GetValue(minutes), parsed.InvocationConfiguration));
         return command;
     }
 

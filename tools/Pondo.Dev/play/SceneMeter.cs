@@ -29,7 +29,8 @@ internal sealed class SceneMeter : IDisposable
         floorSurface.Canvas.Clear(SKColors.White);
 
         SceneGraph.Built += built => loadStart ??= built.Name == scene ? tickStart : null;
-        game.Ticking += () => (bytesAtStart, tickStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.Ticking += () =>
+            (bytesAtStart, tickStart) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
         game.Ticked += Measure;
     }
 
@@ -44,7 +45,8 @@ internal sealed class SceneMeter : IDisposable
 
     private static double Since(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 
-    private static double Median(List<double> values) => values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
+    private static double Median(List<double> values) =>
+        values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
 
     private void Measure()
     {
@@ -74,7 +76,9 @@ internal sealed class SceneMeter : IDisposable
         floors.Add(Floor());
     }
 
-    /// <summary>The yardstick: one translucent picture over the whole screen, stretched a little so that it is filtered.</summary>
+    /// <summary>
+    /// The yardstick: one translucent picture over the whole screen, stretched a little so that it is filtered.
+    /// </summary>
     private double Floor()
     {
         SKRect place = new(-0.5f, -0.5f, floorImage.Width + 1, floorImage.Height + 1);

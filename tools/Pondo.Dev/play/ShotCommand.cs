@@ -9,15 +9,24 @@ internal static class ShotCommand
 {
     public static Command Create()
     {
-        Argument<string> scene = new("scene") { Description = "The scene to open.", CustomParser = LaunchOptions.ParseScene };
+        Argument<string> scene = new("scene")
+        {
+            Description = "The scene to open.",
+            CustomParser = LaunchOptions.ParseScene,
+        };
         Option<float[]> at = new("--at")
         {
-            Description = "Seconds after the scene has opened, such as 1,5,10 (the default) or 2..24/2 for every second one.",
+            Description = "Seconds after the scene opens: 1,5,10 (the default), or 2..24/2 for 2, 4 ... 24.",
             HelpName = "TIMES",
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseTimes,
         };
-        Option<string> folder = new("--out") { Description = "Where the pictures go.", HelpName = "DIR", DefaultValueFactory = _ => "out" };
+        Option<string> folder = new("--out")
+        {
+            Description = "Where the pictures go.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => "out",
+        };
         Option<bool> play = new("--play") { Description = "Let the scene's scripted player play meanwhile." };
         Command command = new("shot", "Take pictures of a scene.") { scene, at, folder, play };
         LaunchOptions options = new(command, withScene: false);

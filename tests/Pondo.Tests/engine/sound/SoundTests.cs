@@ -133,7 +133,9 @@ public sealed class SoundTests : EngineTest
     [Fact]
     public void Every_shipped_clip_decodes_to_the_length_that_the_game_waits_for()
     {
-        var clips = Resources.List("Sounds").Where(path => path.EndsWith(SoundClip.Extension)).Select(SoundClip.Load).ToList();
+        var clips = Resources.List("Sounds")
+            .Where(path => path.EndsWith(SoundClip.Extension))
+            .Select(SoundClip.Load).ToList();
         Assert.NotEmpty(clips);
         Assert.All(clips, clip =>
         {

@@ -9,7 +9,8 @@ public sealed class FramePacerTests
     public void The_game_gets_sixty_frames_a_second_at_any_display_rate(int rate)
     {
         FramePacer pacer = new();
-        var frames = Enumerable.Range(0, 10 * rate + 1).Sum(i => pacer.TakeDueFrames(TimeSpan.FromSeconds((double)i / rate)));
+        var frames = Enumerable.Range(0, 10 * rate + 1)
+            .Sum(i => pacer.TakeDueFrames(TimeSpan.FromSeconds((double)i / rate)));
         Assert.InRange(frames, 600, 601);
     }
 
