@@ -116,9 +116,9 @@ public sealed class CanvasTests : TouchTest
         var target = surface.Canvas;
         InputFeed.Press(Centre);
         var before = 0L;
-        for (var i = 0; i < 20; i++)
+        for (var i = 0; i < 120; i++)
         {
-            if (i == 10) before = GC.GetAllocatedBytesForCurrentThread();
+            if (i == 60) before = GC.GetAllocatedBytesForCurrentThread();
             Tick();
             FrameRenderer.Draw(target, 320, 180);
         }
