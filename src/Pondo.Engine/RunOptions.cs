@@ -25,6 +25,9 @@ public sealed record RunOptions
     /// <summary>Whether the screen turns with the device, between landscape and portrait.</summary>
     public bool ScreenCanTurn { get; init; }
 
+    /// <summary>The desktop draws in one quality only.</summary>
+    public IReadOnlyList<string> QualityLevels { get; init; } = ["Full"];
+
     /// <summary>A scene to open in place of the game's own first one.</summary>
     public string? FirstScene { get; init; }
 

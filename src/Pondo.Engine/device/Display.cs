@@ -21,12 +21,19 @@ public static class Display
 
     public static bool NeverSleeps => SleepTimeout is null;
 
+    /// <summary>The names of the device's graphics quality levels, from the lowest up.</summary>
+    public static IReadOnlyList<string> QualityLevels => GameRun.Current.Options.QualityLevels;
+
+    /// <summary>An index into <see cref="QualityLevels"/>; the highest at first.</summary>
+    public static int Quality { get => Own.Quality; set => Own.Quality = value; }
+
     private static State Own => GameRun.State<State>();
 
     private sealed class State
     {
         public Vector2 Size = GameRun.Current.Options.ScreenSize;
         public int? SleepTimeout = 60;
+        public int Quality = QualityLevels.Count - 1;
     }
 }
 

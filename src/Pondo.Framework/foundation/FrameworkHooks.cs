@@ -14,18 +14,6 @@ public sealed class FrameworkHooks
     /// <summary>The language in force.</summary>
     public Func<Languages.Language>? GetLanguage { get; set; }
 
-    /// <summary>Shows the no-connection message box above the curtain, as an ordered view.</summary>
-    public Action? ShowNoConnection { get; set; }
-
-    /// <summary>
-    /// Sets the status line's text, every frame of a download. If the line is not on screen it is first shown, without
-    /// a time limit, at the lower centre with its text aligned to the upper right.
-    /// </summary>
-    public Action<string>? ShowDownloadStatus { get; set; }
-
-    /// <summary>Hides the status line at once.</summary>
-    public Action? HideDownloadStatus { get; set; }
-
     /// <summary>Starts an interstitial ad, whose end <see cref="ADS.Core.AdsInterop"/> then reports.</summary>
     public Action? ShowInterstitial { get; set; }
 

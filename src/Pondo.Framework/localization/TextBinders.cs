@@ -26,7 +26,7 @@ public abstract class TextBinder : Component
 }
 
 /// <summary>Shows the text of a key, or else the label's own.</summary>
-public sealed class LanguageTextKey : TextBinder
+public class LanguageTextKey : TextBinder
 {
     [LocalizedTextKey]
     public required string text_key { get; init; }

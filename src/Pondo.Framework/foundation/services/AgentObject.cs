@@ -7,7 +7,11 @@ namespace JOV;
 public abstract class AgentObject<T> : Component where T : AgentObject<T>
 {
     /// <summary>The live instance, if there is one. Reading it creates nothing.</summary>
-    public static T? agent => Own.agent is { Node.IsDestroyed: false } live ? live : null;
+    public static T? agent
+    {
+        get => Own.agent is { Node.IsDestroyed: false } live ? live : null;
+        protected set => Own.agent = value;
+    }
 
     private static State Own => GameRun.State<State>();
 

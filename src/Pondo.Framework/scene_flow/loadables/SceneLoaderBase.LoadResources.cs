@@ -17,7 +17,7 @@ public abstract partial class SceneLoaderBase
         private ILoadable? running;
         private float load_percent;
         private float done_percent;
-        private bool showsStatus;
+        private ServiceMessage? status;
 
         public LoadResources()
         {
@@ -55,10 +55,19 @@ public abstract partial class SceneLoaderBase
 
         public void HandleMessage(string? progressBytes)
         {
-            var downloading = !string.IsNullOrEmpty(progressBytes);
-            if (downloading) hooks.ShowDownloadStatus?.Invoke(progressBytes + loading_message);
-            else if (showsStatus) hooks.HideDownloadStatus?.Invoke();
-            showsStatus = downloading;
+            if (string.IsNullOrEmpty(progressBytes))
+            {
+                status?.HideMessage();
+                status = null;
+                return;
+            }
+
+            if (status is not { Node.Active: true })
+            {
+                status = ServiceMessage.Show(loading_message).SetPosition(Align.LowerCenter).SetAlligment(Align.UpperRight);
+            }
+
+            status.SetMessage(progressBytes + loading_message);
         }
     }
 }

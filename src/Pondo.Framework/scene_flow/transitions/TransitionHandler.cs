@@ -154,7 +154,7 @@ public abstract class TransitionHandler
         if (SceneGraph.LoadAsync(target_scene) is not { } operation)
         {
             LogMessage($"First scene {target_scene} are not found.", error: true);
-            FrameworkHooks.Current.ShowNoConnection?.Invoke();
+            WarningPanel.ShowNoConnection();
             yield break;
         }
 

@@ -31,6 +31,13 @@ public static class PauseManager
         own.pauseEvent.Invoke(pause);
     }
 
+    /// <summary>Pauses on request even if going to the background has just paused the game.</summary>
+    internal static void HoldPause()
+    {
+        SetPause(true);
+        Own.game_paused = IsPaused();
+    }
+
     [Startup(StartupPhase.AfterFirstScene)]
     private static void StaticAwake()
     {
