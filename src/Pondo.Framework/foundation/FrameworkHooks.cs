@@ -1,5 +1,4 @@
 using JOV.ADS;
-using JOV.Localization;
 
 namespace JOV;
 
@@ -10,9 +9,6 @@ namespace JOV;
 public sealed class FrameworkHooks
 {
     public static FrameworkHooks Current => GameRun.State<FrameworkHooks>();
-
-    /// <summary>The language in force.</summary>
-    public Func<Languages.Language>? GetLanguage { get; set; }
 
     /// <summary>Starts an interstitial ad, whose end <see cref="ADS.Core.AdsInterop"/> then reports.</summary>
     public Action? ShowInterstitial { get; set; }

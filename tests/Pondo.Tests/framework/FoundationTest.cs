@@ -11,7 +11,9 @@ public abstract class FoundationTest : EngineTest
     protected static RunOptions Options { get; } = new()
     {
         Catalog = new[] { SceneLoaderBase.zero_scene, "Home", "MainMenu", "GameMap", "Offer" }.Aggregate(
-            Catalog.Empty.WithTemplate(ServiceFade.template_path, new(FadeScreen.Build)),
+            Catalog.Empty.WithTemplate(ServiceFade.template_path, new(FadeScreen.Build))
+                .WithTemplate(WarningPanel.template_path, new(MessageTemplates.BuildMessageBox))
+                .WithTemplate(ServiceMessage.template_path, new(MessageTemplates.BuildStatusLine)),
             (catalog, name) => catalog.WithScene(name, _ => { })),
     };
 

@@ -9,7 +9,6 @@ public abstract partial class SceneLoaderBase
     /// </summary>
     private sealed class LoadResources : RoutineObject
     {
-        private readonly FrameworkHooks hooks = FrameworkHooks.Current;
         private readonly string loading_message;
 
         /// <summary>Those that had their turn, so that one which never gets done is not run for ever.</summary>
@@ -21,7 +20,7 @@ public abstract partial class SceneLoaderBase
 
         public LoadResources()
         {
-            loading_message = hooks.GetLanguage?.Invoke() == Languages.Language.Russian
+            loading_message = LocalizationManager.GetLanguage() == Languages.Language.Russian
                 ? " Пожалуйста, подождите, скачивается обновление."
                 : " Please wait, the update is downloading.";
             LogMessage($"Load resources for scene count: {Queue.Count}");

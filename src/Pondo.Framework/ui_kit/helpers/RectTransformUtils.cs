@@ -1,5 +1,3 @@
-namespace JOV;
-
 /// <summary>Pivot arithmetic for UI rectangles.</summary>
 public static class RectTransformUtils
 {

@@ -23,7 +23,7 @@ internal static class MessageTemplates
     public static Sprite Picture(string name) => Sprite.Load("ui_kit/messages/message_box.svg", name);
 
     [Template(WarningPanel.template_path)]
-    private static Node BuildMessageBox()
+    internal static Node BuildMessageBox()
     {
         var shade = new Node(WarningPanel.template_path).Add(new Image { Color = Color.Hex("#172c4a").WithAlpha(0.6f) });
         shade.Stretch().Node.Add(new UiGroup { Alpha = 0 });
@@ -65,7 +65,7 @@ internal static class MessageTemplates
     }
 
     [Template(ServiceMessage.template_path)]
-    private static Node BuildStatusLine()
+    internal static Node BuildStatusLine()
     {
         var line = Hugging(new Node(ServiceMessage.template_path).Add(new UiGroup { CatchesPointer = false }), padding: 24);
         var pill = Hugging(line.At(Align.LowerCenter).AddPanel("Pill", radius: 30), padding: 22);

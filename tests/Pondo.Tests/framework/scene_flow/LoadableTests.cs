@@ -54,9 +54,13 @@ public sealed class LoadableTests : FoundationTest
     [InlineData(Language.Russian, " Пожалуйста, подождите, скачивается обновление.")]
     public void A_download_shows_its_bytes_until_it_is_over(Language language, string message)
     {
-        var hooks = FrameworkHooks.Current;
-        (hooks.GetLanguage, hooks.ShowDownloadStatus, hooks.HideDownloadStatus) =
-            (() => language, Story.Add, Note("hide"));
+        Open(Options with { SystemLanguage = language.ToString() });
+        Run.Schedule(Phase.Layout, () =>
+        {
+            if (ServiceMessage.agent is not { } line) return;
+            var shown = line.Node.Active ? line.message.Text : "hide";
+            if (Story.LastOrDefault() != shown) Story.Add(shown);
+        });
         new Loader(() => { }, frames: 2, bytes: 2048).LoadForNextScene();
         Switch();
         AssertStory("1/2 Kb" + message, "2/2 Kb" + message, "hide");

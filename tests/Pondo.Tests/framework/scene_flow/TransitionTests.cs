@@ -100,10 +100,9 @@ public sealed class TransitionTests : FoundationTest
         Assert.Equal(Scenes.MainMenu, SceneLoader.GetCurrentScene());
 
         Open(Options with { FirstScene = "Gone" });
-        FrameworkHooks.Current.ShowNoConnection = Note("no connection");
         SceneLoader.SwitchToScene(Scenes.Push);
         Advance(3);
-        AssertStory("no connection");
+        Assert.Equal("Nointernet", WarningPanel.agent?.image.Sprite?.Name);
         AssertErrors("SceneLoader ► First scene Gone are not found.");
         Assert.True(IsLoadingLevel() && ServiceFade.IsShown);
     }
