@@ -1,0 +1,79 @@
+/// <summary>After level 1: Papa, full of food, hurries ahead and asks when lunch is.</summary>
+public sealed class CutScene1_2 : Component
+{
+    private const float WalkSeconds = 25;
+
+    public required PersonageController[] personages { get; init; }
+
+    public required PersonageController father { get; init; }
+
+    /// <summary>Carries everybody but the father.</summary>
+    public required Node family { get; init; }
+
+    public Vector3 END_POINT { get; init; } = new(8.3f, 2.6f, 0);
+
+    protected override void OnStart() => StartRoutine(Story());
+
+    private Steps Story()
+    {
+        Skip.To(Scenes.GameMap);
+        father.PlaySAnimation("walk");
+        foreach (var member in personages)
+        {
+            member.PlayAnimation(BaseAnimation.WALK, isDelay: true);
+            yield return Wait.Seconds(0.05f);
+        }
+
+        var familyTween = family.MoveTo(END_POINT, WalkSeconds).Linear();
+        var fatherTween = father.Node.MoveTo(END_POINT, WalkSeconds).Linear();
+        yield return Wait.Seconds(1);
+        yield return FatherGoes(BaseAnimation.RUN, 2.5f);
+        yield return FatherGoes(BaseAnimation.WALK, 1);
+
+        father.PlayAnimation(BaseAnimation.IDLE_TALK);
+        familyTween.Pause();
+        fatherTween.Pause();
+        father.Rotate();
+        foreach (var member in personages)
+        {
+            member.PlaySAnimation(Chance.Range(0, 10) > 5 ? "idle3" : "idle4");
+            yield return Wait.Seconds(0.1f);
+        }
+
+        yield return Wait.Seconds(father.Speak("vq-7"));
+        foreach (var member in personages) member.PlayAnimation(BaseAnimation.LAUGH);
+        yield return Say.Line("zk-1");
+        SceneLoader.SwitchToScene(Scenes.GameMap);
+
+        Wait FatherGoes(BaseAnimation gait, float pace)
+        {
+            father.PlayAnimation(gait, isDelay: true);
+            fatherTween.TimeScale = pace;
+            return Wait.Seconds(3);
+        }
+    }
+}
+
+internal sealed class WalkClosingScene() : SceneScript(Scenes.cutscene_1_Second)
+{
+    protected override void Build(Stage stage)
+    {
+        var meadow = Meadow.Build(stage);
+        meadow.Frame(stretch: 64, pathCenter: new(-9, 2.6f));
+        meadow.Ground["food"].Active = false;
+        var family = stage.Node("family", new(-17, 2.6f, 0));
+        var father = meadow.Puppet(Personage.FATHER, stage.Node("ahead", family.Position), 3.6f);
+        stage.Add(new CutScene1_2
+        {
+            family = family,
+            father = father,
+            personages =
+            [
+                father,
+                meadow.Puppet(Personage.MOTHER, family, 1),
+                meadow.Puppet(Personage.SON, family, -3.5f),
+                meadow.Puppet(Personage.DAUGHTER, family, -1.4f),
+            ],
+        });
+    }
+}

@@ -1,0 +1,85 @@
+using JOV;
+
+namespace Pondo.Tests;
+
+public sealed class WalkTests : GameTest
+{
+    private FirstGameController Level => Game.Find<FirstGameController>();
+
+    private PondoControllerG1 Papa => Game.Find<PondoControllerG1>();
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Feeding_Papa_to_the_end_earns_three_stars(int age)
+    {
+        Open(Scenes.mini_game_1_static, age: age);
+        Win();
+        Assert.Equal(3, Preferences.GetInt("Map_1"));
+    }
+
+    [Fact]
+    public void An_empty_bar_stops_everybody_until_the_food_under_the_finger_is_eaten()
+    {
+        Open(Scenes.mini_game_1_static);
+        Game.Until(() => Level.IsPause);
+        var family = Game.FindAll<PersonageController>();
+        var places = family.Select(member => member.Node.Position).ToArray();
+        Game.Advance(20);
+        Assert.Equal(places, family.Select(member => member.Node.Position));
+        Assert.True(Level.finger.Node.IsLive);
+
+        Game.Tap(Level.finger.Node.Position);
+        Game.Tap(Game.Find<Food>(food => food.CanBeTapped));
+        Game.Until(() => !Level.IsPause);
+        Game.Advance(1);
+
+        Assert.Single(Level.allFood, food => food.inPosition);
+        Assert.False(Level.finger.Node.IsLive);
+        Assert.All(family.Zip(places), walk => Assert.True(walk.First.Node.Position.X > walk.Second.X && !walk.First.Node.IsMirrored));
+    }
+
+    [Fact]
+    public void When_everything_in_sight_is_eaten_food_grows_back_beside_Papa()
+    {
+        Open(Scenes.mini_game_1_static);
+
+        // Only what lies at the start can be eaten: the rest is out of reach.
+        foreach (var food in Level.allFood.Where(food => !food.CanBeTapped)) food.Node.Position += new Vector3(1000, 0, 0);
+        while (Array.Find(Level.allFood, food => food.CanBeTapped) is { } food)
+        {
+            Game.Tap(food);
+            Game.Until(() => !Papa.IsEat);
+        }
+
+        Game.Until(() => Level.IsPause);
+        Assert.True(Level.finger.Node.IsLive);
+        Win();
+    }
+
+    [Fact]
+    public void The_family_stays_in_view_of_a_child_who_taps_everything()
+    {
+        Open(Scenes.mini_game_1_static);
+        var family = Game.FindAll<FamilyControllerG1>();
+        Assert.True(Game.RunAtMost(200, () =>
+        {
+            while (!Papa.HasArrived)
+            {
+                if (Array.Find(Level.allFood, food => food.CanBeTapped) is { } food) Game.Tap(food);
+                Game.Advance(0.2f);
+                Assert.All(family, member => Assert.InRange(Camera.Main!.WorldToViewport(member.Node.Position).X, 0.3, 0.92));
+            }
+        }));
+    }
+
+    [Theory]
+    [InlineData(Scenes.cutscene_1_Start, Scenes.mini_game_1_static)]
+    [InlineData(Scenes.cutscene_1_Second, Scenes.GameMap)]
+    public void A_cut_scene_ends_where_its_skip_button_leads(Scenes story, Scenes next)
+    {
+        Open(story);
+        Assert.Equal(next, CanvasManager.Instance!.skipScene);
+        Game.UntilScene(next);
+    }
+}
