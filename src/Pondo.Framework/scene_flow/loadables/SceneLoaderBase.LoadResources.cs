@@ -63,7 +63,8 @@ public abstract partial class SceneLoaderBase
 
             if (status is not { Node.Active: true })
             {
-                status = ServiceMessage.Show(loading_message).SetPosition(Align.LowerCenter).SetAlligment(Align.UpperRight);
+                status = ServiceMessage.Show(loading_message);
+                status.SetPosition(Align.LowerCenter).SetAlligment(Align.UpperRight);
             }
 
             status.SetMessage(progressBytes + loading_message);

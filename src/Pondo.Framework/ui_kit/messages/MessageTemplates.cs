@@ -6,6 +6,8 @@ internal static class MessageTemplates
     private const float TextWidth = 960;
 
     private static readonly Color Plank = Color.Hex("#c8935a");
+    private static readonly Color Rust = Color.Hex("#c4521f");
+    private static readonly Color Dusk = Color.Hex("#172c4a").WithAlpha(0.6f);
 
     private static readonly Clip Appear = Clip.Once("appear", 0.35)
         .Fade(Clip.Self, (0, 0), (0.2, 1))
@@ -25,7 +27,7 @@ internal static class MessageTemplates
     [Template(WarningPanel.template_path)]
     internal static Node BuildMessageBox()
     {
-        var shade = new Node(WarningPanel.template_path).Add(new Image { Color = Color.Hex("#172c4a").WithAlpha(0.6f) });
+        var shade = new Node(WarningPanel.template_path).Add(new Image { Color = Dusk });
         shade.Stretch().Node.Add(new UiGroup { Alpha = 0 });
 
         var board = Hugging(shade.AddPanel("Panel", Plank, radius: 70), padding: 24);
@@ -35,18 +37,18 @@ internal static class MessageTemplates
         board.Node.Add(new PointerClickHandler());
 
         // The crest and the buttons hang on lines without height, so that they reach over the board's edges.
-        board.AddElement("Top").Sized(0, 0).AddImage("Crest", Picture("crest")).At(Align.LowerCenter, 0, 12);
+        board.AddElement("Top").Sized(0, 0).AddImage("Crest", Picture("crest")).At(Align.LowerCenter, 0, 4);
         var sheet = Hugging(board.AddPanel("Sheet", radius: 48), padding: 50, spacing: 32);
         sheet.AddElement("Margin").Sized(0, 0);
-        var title = Hidden(Paragraph(sheet, "Title", new() { FontSize = 62, Bold = true, Color = Color.Hex("#c4521f") }));
+        var title = Hidden(Paragraph(sheet, "Title", new() { FontSize = 62, Bold = true, Color = Rust }));
         var picture = Hidden(sheet.Add("Picture", new Image { KeepsAspect = true }).Sized(560, 380));
         var message = Hidden(Paragraph(sheet, "Message", new() { FontSize = 58 }));
         var toggle = Hidden(sheet.AddToggle("").Sized(700, 130));
         var progress = Hidden(sheet.AddImage("Progress", Picture("ring-fill")));
         progress.FillDirection = FillDirection.Clockwise;
         progress.AddImage("Rim", Picture("ring-rim"));
-        var buttons = sheet.Add("Buttons", new RowLayout { Spacing = 170, Stretches = false, Align = Align.UpperCenter });
-        buttons.Sized(0, 0);
+        var buttons = sheet.Add("Buttons", new RowLayout { Spacing = 170, Stretches = false }).Sized(0, 0);
+        buttons.Align = Align.UpperCenter;
 
         shade.Node.Add(new WarningPanel
         {
@@ -67,8 +69,9 @@ internal static class MessageTemplates
     [Template(ServiceMessage.template_path)]
     internal static Node BuildStatusLine()
     {
-        var line = Hugging(new Node(ServiceMessage.template_path).Add(new UiGroup { CatchesPointer = false }), padding: 24);
-        var pill = Hugging(line.At(Align.LowerCenter).AddPanel("Pill", radius: 30), padding: 22);
+        var line = new Node(ServiceMessage.template_path).Add(new UiGroup { CatchesPointer = false });
+        Hugging(line, padding: 24).At(Align.LowerCenter);
+        var pill = Hugging(line.AddPanel("Pill", radius: 30), padding: 22);
         var text = pill.Add("Text", new Label { FontSize = 38, Wraps = false, Rich = false });
         text.Node.Add(new SizeFitter { FitsWidth = true });
         line.Node.Add(new ServiceMessage { message = text });

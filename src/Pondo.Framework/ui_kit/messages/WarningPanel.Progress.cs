@@ -69,7 +69,8 @@ public partial class WarningPanel
         public override bool MoveNext()
         {
             indicator.Fill = 1 - MathF.Abs(Mathx.Repeat(Clock.RealTime, 2) - 1);
-            if (indicator.Fill is < 0.01f or > 0.99f) indicator.Node.LocalScale = new(-indicator.Node.LocalScale.X, 1, 1);
+            var node = indicator.Node;
+            if (indicator.Fill is < 0.01f or > 0.99f) node.LocalScale = new(-node.LocalScale.X, 1, 1);
             return true;
         }
     }

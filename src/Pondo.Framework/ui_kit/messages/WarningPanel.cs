@@ -34,7 +34,7 @@ public partial class WarningPanel : AgentObject<WarningPanel>, IOrderedView, ICl
 
     public required Button cancel_button { get; init; }
 
-    /// <summary>The template was missing: this is a bare component on the service host, and has none of the parts.</summary>
+    /// <summary>The template was missing: this is a bare component on the service host, without any parts.</summary>
     public bool is_empty_template { get; private set; }
 
     /// <summary>Whether it is closing.</summary>

@@ -17,7 +17,7 @@ public class DialoguePanel : Component, IOrderedView
     /// <summary>The part that scales.</summary>
     public required Element pannel { get; init; }
 
-    /// <summary>The full-screen background. It must not be an ancestor of the panel, or it would get its clicks.</summary>
+    /// <summary>The full-screen background. As the panel's ancestor it would get the panel's clicks too.</summary>
     public required Node blocker { get; init; }
 
     public float anim_duration { get; init; } = 0.2f;

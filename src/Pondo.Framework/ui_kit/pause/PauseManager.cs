@@ -16,7 +16,7 @@ public static class PauseManager
 
     public static void TogglePause() => SetPause(!IsPaused());
 
-    /// <summary>A requested pause, which coming back from the background does not undo, or a requested resume.</summary>
+    /// <summary>On request: coming back from the background does not undo such a pause.</summary>
     public static void SetPause(bool pause) => SetPause(pause, save_state: true);
 
     public static void SetPause(bool pause, bool save_state)
@@ -50,7 +50,7 @@ public static class PauseManager
         if (!Own.game_paused && !AdsInterop.isFullscreenAdVisible) SetPause(pause, save_state: false);
     }
 
-    /// <summary>Physics steps only while time runs, so a step during the pause means that someone restarted it.</summary>
+    /// <summary>Physics steps only while time runs, so a step in a pause means that it was restarted.</summary>
     private static Steps UpdateTimeScale()
     {
         while (IsPaused())

@@ -3,7 +3,7 @@ using JOV.SceneManagement;
 
 namespace JOV;
 
-/// <summary>A popup that is open while the game is paused. A click beside it resumes, and so does disabling it.</summary>
+/// <summary>A popup that is open while the game is paused. A click beside it, or disabling it, resumes.</summary>
 public class PausePanel : DialoguePanel
 {
     private SleeplessSceneBaseOffer? sleeplessScene;
@@ -27,7 +27,8 @@ public class PausePanel : DialoguePanel
     {
         base.ShowPannel(param, use_tween);
         if (sleeplessScene is null) return;
-        SleeplessSceneBaseOffer.SetSleepTimeout(neverSleep: !param && sleeplessScene.IsNotSleep(SceneGraph.Active.Name));
+        var neverSleep = !param && sleeplessScene.IsNotSleep(SceneGraph.Active.Name);
+        SleeplessSceneBaseOffer.SetSleepTimeout(neverSleep);
     }
 
     protected override void OnStart()

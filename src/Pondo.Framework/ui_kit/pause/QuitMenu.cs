@@ -19,7 +19,8 @@ public class QuitMenu : Component
             return;
         }
 
-        panel = WarningPanel.Show(LocalizationManager.GetString(localizationKey, defaultMessage), layer_above_fade: false)
+        var question = LocalizationManager.GetString(localizationKey, defaultMessage);
+        panel = WarningPanel.Show(question, layer_above_fade: false)
             .OnAccept(App.Quit, close_on_accept: false)
             .OnCancel(null)
             .OnFadeClick(null, close_on_click: true);

@@ -52,7 +52,8 @@ public class Alignment : Component
         (hAlign, vAlign) = (hAlignment.centerRelative, vAlignment.centerRelative);
     }
 
-    internal static Vector3 PositionIn(Rect area, hAlignment horizontal, vAlignment vertical, Vector3 position, Vector2 offset)
+    internal static Vector3 PositionIn(
+        Rect area, hAlignment horizontal, vAlignment vertical, Vector3 position, Vector2 offset)
     {
         offset *= Unit(area, horizontal, vertical);
         var x = horizontal switch

@@ -13,7 +13,8 @@ public static class GetScreen
 
     public static Vector3 MaxWorld(Camera camera) => camera.Node.Position + HalfView(camera);
 
-    internal static Camera RequireCamera() => FindCamera() ?? throw new InvalidOperationException("There is no camera.");
+    internal static Camera RequireCamera() =>
+        FindCamera() ?? throw new InvalidOperationException("There is no camera.");
 
     internal static Rect View(Camera camera) => Rect.Between(MinWorld(camera).XY(), MaxWorld(camera).XY());
 

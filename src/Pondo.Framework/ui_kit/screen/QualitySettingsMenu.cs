@@ -1,6 +1,6 @@
 using JOV;
 
-/// <summary>A stepper for the graphics quality. The choice is kept between runs and applies when the menu closes.</summary>
+/// <summary>A stepper for the graphics quality. The choice is stored, and applies when the menu closes.</summary>
 public class QualitySettingsMenu : Component
 {
     public const string settingLevelPref = "QualitySettingsLevel";

@@ -60,7 +60,8 @@ public sealed class MessageTests : FoundationTest
     [Theory]
     [InlineData(Platform.Android, "Russian", "Вышло важное обновление!", true)]
     [InlineData(Platform.Desktop, "English", "Update is available!", false)]
-    public void The_update_prompt_leads_to_the_store_on_Android(Platform platform, string language, string title, bool stays)
+    public void The_update_prompt_leads_to_the_store_on_Android(
+        Platform platform, string language, string title, bool stays)
     {
         Open(Options with { Platform = platform, SystemLanguage = language, OpenLink = Story.Add });
         var box = WarningPanel.ShowUpdateApplication();

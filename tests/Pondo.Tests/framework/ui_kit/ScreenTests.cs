@@ -55,7 +55,8 @@ public sealed class ScreenTests : FoundationTest
     [InlineData("Low Fair High", 99, "Fair", 0.5f)]
     [InlineData("Low Fair High", -4, "Low", 0)]
     [InlineData("Only", 3, "Only", 1)]
-    public void The_quality_stepper_stays_in_range_and_applies_on_closing(string levels, int stored, string name, float fill)
+    public void The_quality_stepper_stays_in_range_and_applies_on_closing(
+        string levels, int stored, string name, float fill)
     {
         Open(Options with { QualityLevels = levels.Split(' ') });
         Preferences.SetInt(QualitySettingsMenu.settingLevelPref, stored);
