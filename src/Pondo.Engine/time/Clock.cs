@@ -4,7 +4,13 @@ namespace Pondo.Engine;
 public static class Clock
 {
     public const float FrameTime = 1 / 60f;
-    public const float PhysicsStep = 0.02f;
+
+    /// <summary>The scaled time between physics steps: 0.02, unless slow motion wants them finer.</summary>
+    public static float PhysicsStep
+    {
+        get => (float)GameRun.Current.Time.PhysicsStep;
+        set => GameRun.Current.Time.PhysicsStep = Math.Max(Math.Round(value, 6), 0.0001);
+    }
 
     public static int Frame => GameRun.Current.Time.Frame;
 
@@ -48,8 +54,10 @@ internal sealed class GameTime
 
     public float Scale { get; set; } = 1;
 
+    public double PhysicsStep { get; set; } = 0.02;
+
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
-    public float PhysicsFraction => Mathx.Clamp01((float)((Scaled - physics) / 0.02));
+    public float PhysicsFraction => Mathx.Clamp01((float)((Scaled - physics) / PhysicsStep));
 
     public void Advance()
     {
@@ -60,8 +68,8 @@ internal sealed class GameTime
 
     public bool TakePhysicsStep()
     {
-        if (physics + 0.02 > Scaled + Slack) return false;
-        physics += 0.02;
+        if (physics + PhysicsStep > Scaled + Slack) return false;
+        physics += PhysicsStep;
         return true;
     }
 }
