@@ -7,6 +7,7 @@ RootCommand root = new("Tools for working on Pondo.")
 {
     ScenesCommand.Create(),
     ShotCommand.Create(),
+    PlayCommand.Create(),
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     PublishCommand.Create(),

@@ -3,7 +3,7 @@ using JOV.SceneManagement;
 namespace JOV;
 
 /// <summary>Switches to a scene when its node is clicked.</summary>
-public sealed class GoToSceneButton : PointerClickBase
+public class GoToSceneButton : PointerClickBase
 {
     /// <summary>Takes the place of <see cref="target"/> when it is not empty.</summary>
     [SceneName]

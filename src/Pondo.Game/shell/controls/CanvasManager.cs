@@ -14,6 +14,9 @@ public sealed partial class CanvasManager : Component
 
     public required Element panelRect { get; init; }
 
+    /// <summary>Dims a paused level and keeps touches from it.</summary>
+    public required Node pauseShade { get; init; }
+
     public required Button leftButt { get; init; }
 
     public required Button rightButt { get; init; }
@@ -36,7 +39,7 @@ public sealed partial class CanvasManager : Component
     public Scenes skipScene { get; set; }
 
     /// <summary>Whether the pause panel is out, or on its way.</summary>
-    public bool IsPausePanelShown { get; private set; }
+    public bool IsPausePanelShown => pauseShade.Active;
 
     private static CanvasManager? instance
     {
@@ -50,14 +53,14 @@ public sealed partial class CanvasManager : Component
     public void OnClickPause()
     {
         if (IsLeaving || IsFinalPanelShown) return;
-        OnGamePause(true);
+        PauseManager.SetPause(true);
         ShowPanel(instantly: false);
         HideButton(leftButt, instantly: false);
     }
 
     public void OnClickResume()
     {
-        OnGamePause(false);
+        PauseManager.SetPause(false);
         HidePanel(instantly: false);
         ShowButton(leftButt, instantly: false);
     }
@@ -65,7 +68,7 @@ public sealed partial class CanvasManager : Component
     /// <summary>Leaves a paused level for the map.</summary>
     public void OnClickMainMenu()
     {
-        OnGamePause(false);
+        PauseManager.SetPause(false);
         SwitchTo(Scenes.GameMap);
     }
 
@@ -97,13 +100,14 @@ public sealed partial class CanvasManager : Component
 
     public void ShowPanel(bool instantly)
     {
-        IsPausePanelShown = true;
+        pauseShade.Active = true;
+        UpdateSoundBtnIcon();
         Move(panelRect, PanelShown, instantly);
     }
 
     public void HidePanel(bool instantly)
     {
-        IsPausePanelShown = false;
+        pauseShade.Active = false;
         MoveAway(panelRect, instantly);
     }
 
@@ -131,6 +135,7 @@ public sealed partial class CanvasManager : Component
         animator = Node.Require<Animator>();
         leftButt.OnClick(OnClickPause);
         SceneGraph.Loaded += OnSceneLoaded;
+        KeyListener.OnKeyPressed += OnKey;
     }
 
     protected override void OnStart()
@@ -140,7 +145,11 @@ public sealed partial class CanvasManager : Component
         Replay.OnClick(OnClickReplay);
     }
 
-    protected override void OnDestroy() => SceneGraph.Loaded -= OnSceneLoaded;
+    protected override void OnDestroy()
+    {
+        SceneGraph.Loaded -= OnSceneLoaded;
+        KeyListener.OnKeyPressed -= OnKey;
+    }
 
     private static void SwitchTo(Scenes scene)
     {
@@ -149,15 +158,25 @@ public sealed partial class CanvasManager : Component
 
     private void MoveAway(Element rect, bool instantly) => Move(rect, new(0, rect.Size.Y), instantly);
 
+    /// <summary>The back key stands in for the button of a level's scene. The menu and the map have their own.</summary>
+    private void OnKey(KeyName key)
+    {
+        if (key != KeyName.Escape || IsFinalPanelShown) return;
+        if (IsPausePanelShown) OnClickResume();
+        else if (layout == SceneKind.MiniGame) OnClickPause();
+        else if (layout == SceneKind.CutScene) OnClickSkip();
+    }
+
     private void OnSceneLoaded(Scene scene)
     {
         scneneNameText.Text = scene.Name;
+        scneneNameText.Node.Active = JOVSettings.isUnlockedProgress;
         layout = Levels.KindOf(scene.Name);
         if (layout == SceneKind.Other) return;
 
         // A level can be won, or left without the panels' own buttons, while the curtain closes.
         if (IsFinalPanelShown) HideFinalPanel();
-        if (IsPausePanelShown) OnGamePause(false);
+        if (IsPausePanelShown) PauseManager.SetPause(false);
         HidePanel(instantly: true);
         HideButton(leftButt, instantly: true);
         HideButton(rightButt, instantly: true);

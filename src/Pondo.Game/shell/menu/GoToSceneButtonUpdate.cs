@@ -1,0 +1,20 @@
+using JOV;
+
+/// <summary>A start button. Its very first press leads through the opening cut-scene instead of to its target.</summary>
+public sealed class GoToSceneButtonUpdate : GoToSceneButton
+{
+    public const string PlayedKey = "PlayedCutScene";
+
+    protected override void Click(PointerEvent eventData)
+    {
+        if (SceneLoader.IsLoadingLevel()) return;
+        if (Preferences.GetInt(PlayedKey) != 0)
+        {
+            base.Click(eventData);
+            return;
+        }
+
+        Preferences.SetInt(PlayedKey, 1);
+        SceneLoader.SwitchToScene(Scenes.StartCutScene);
+    }
+}

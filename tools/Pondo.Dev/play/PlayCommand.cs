@@ -1,0 +1,50 @@
+using System.CommandLine;
+using Pondo.Autoplay;
+
+namespace Pondo.Dev;
+
+/// <summary>./dev play: wins one level, or all of them in one sitting, from the main menu.</summary>
+internal static class PlayCommand
+{
+    public static Command Create()
+    {
+        Option<int?> level = new("--level") { Description = "The level to win; all of them if not given.", HelpName = "N" };
+        level.AcceptOnlyFromAmong([.. Levels.All.Select(number => $"{number}")]);
+        Option<string> folder = new("--out") { Description = "Leave a contact sheet of each scene here.", HelpName = "DIR" };
+        Option<bool> skip = new("--skip") { Description = "Skip the cut-scenes." };
+        Option<bool> mute = new("--mute") { Description = "Switch the sound off in the main menu." };
+        Command command = new("play", "Play from the main menu through the map, by touch alone.") { level, folder, skip, mute };
+        LaunchOptions options = new(command, withScene: false);
+        command.SetAction(parsed =>
+        {
+            using var game = HeadlessGame.Open(options.Read(parsed));
+            using var recorder = parsed.GetValue(folder) is { } sheets ? new SceneRecorder(game, sheets) : null;
+            Journey journey = new(game) { SkipsCutScenes = parsed.GetValue(skip), Muted = parsed.GetValue(mute) };
+            return Play(game, journey, parsed.GetValue(level) is { } one ? [one] : Levels.All, parsed.InvocationConfiguration);
+        });
+        return command;
+    }
+
+    private static int Play(HeadlessGame game, Journey journey, IEnumerable<int> levels, InvocationConfiguration console)
+    {
+        var failed = false;
+        foreach (var level in levels)
+        {
+            var start = game.Seconds;
+            try
+            {
+                var stars = journey.Play(level);
+                console.Output.WriteLine($"level {level}: {stars} of 3 stars in {game.Seconds - start:0} s");
+            }
+            catch (PlayException e)
+            {
+                console.Output.WriteLine($"level {level}: not won");
+                console.Error.WriteLine(e.Message);
+                failed = true;
+                game.Restart();
+            }
+        }
+
+        return game.PrintProblems(console.Error) || failed ? 1 : 0;
+    }
+}
