@@ -29,11 +29,12 @@ internal static class Surfaces
         ? (renderer.Node.ToLocal(point.WithZ(0)).XY() - sprite.Bounds.Min) * sprite.PixelsPerUnit
         : default;
 
-    /// <summary>The pixel at a world point; null when the point is out of the camera's view or off the picture.</summary>
+    /// <summary>The pixel at a world point; null when the point is out of view or off the picture.</summary>
     public static (int X, int Y)? PixelAt(this SpriteRenderer renderer, Vector2 point)
     {
         var seen = Camera.Main?.WorldToViewport(point.WithZ(renderer.Node.Position.Z));
-        if (seen is not { X: >= 0 and <= 1, Y: >= 0 and <= 1 } || renderer.Sprite?.Texture is not { } texture) return null;
+        if (seen is not { X: >= 0 and <= 1, Y: >= 0 and <= 1 }) return null;
+        if (renderer.Sprite?.Texture is not { } texture) return null;
         var pixel = renderer.ToPixels(point);
         return new Rect(0, 0, texture.Width, texture.Height).Contains(pixel) ? ((int)pixel.X, (int)pixel.Y) : null;
     }

@@ -72,7 +72,8 @@ public sealed class DrawLines : Component
     public void SaveTextureToSprite()
     {
         m_Texture.Apply();
-        if (spriteRend.Sprite?.Texture != m_Texture) spriteRend.Sprite = new Sprite(m_Texture, spriteRend.Sprite?.Pivot);
+        if (spriteRend.Sprite?.Texture == m_Texture) return;
+        spriteRend.Sprite = new Sprite(m_Texture, spriteRend.Sprite?.Pivot);
     }
 
     protected override void OnStart()

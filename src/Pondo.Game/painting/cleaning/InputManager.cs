@@ -1,6 +1,6 @@
 namespace CleaningGame;
 
-/// <summary>Hands each frame's touch to the focused receivers and to the one under it on the layer "Touchable".</summary>
+/// <summary>Hands the touch to the focused receivers and to the one under it on the layer "Touchable".</summary>
 public sealed class InputManager : BaseSingleton<InputManager>
 {
     public const string touchInputMask = "Touchable";

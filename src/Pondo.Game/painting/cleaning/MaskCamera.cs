@@ -127,6 +127,8 @@ public sealed class MaskCamera : InputBase
 
     private void BeginTouch(Node? picked)
     {
+        // A finger does not hover, so the last frame's point is wherever the last touch ended.
+        touchPosition = Pointer.WorldPosition.XY();
         touchStart = picked == _background;
         if (picked is not null) Log.Info(picked.Name);
     }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-/// <summary>A colouring picture whose regions are marked by flat colours, so that no pen can go over the lines.</summary>
+/// <summary>A colouring picture whose regions are marked by flat colours, so no pen goes over the lines.</summary>
 public sealed partial class ImageControllerUpdate : Component
 {
     /// <summary>The lowest row and the leftmost column are never painted.</summary>

@@ -1,4 +1,4 @@
-/// <summary>A sprite whose pixels are changed by a round brush, on a private copy, and counted as they change.</summary>
+/// <summary>A sprite whose pixels are changed and counted by a round brush, on a private copy.</summary>
 public class BaseErase : Component
 {
     /// <summary>The brush's radius in the picture's pixels.</summary>

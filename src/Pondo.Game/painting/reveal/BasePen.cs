@@ -1,4 +1,4 @@
-/// <summary>A pen that follows the pointer with its node's origin, which is its tip, and reports where it passes.</summary>
+/// <summary>A pen that follows the pointer with its tip, its node's origin, and reports where it passes.</summary>
 public class BasePen : Component, IPressListener, IHoldListener
 {
     private const float Lag = 0.1f;
