@@ -19,7 +19,9 @@ public class BaseCutScene : Component
     public void Finish()
     {
         Log.Info("Finish scene");
-        SceneLoader.SwitchToScene(nextScene);
+
+        // A story may reach its end while the curtain of a skip is closing.
+        if (!SceneLoader.IsLoadingLevel()) SceneLoader.SwitchToScene(nextScene);
     }
 
     /// <summary>Begins the story.</summary>
