@@ -19,7 +19,9 @@ public sealed class Template(Func<Node> build)
     public Node CreateLike(Node model, Node? parent = null) => GameRun.Current.Lifecycle.Assemble(() =>
     {
         var node = Create(parent);
-        (node.LocalPosition, node.LocalEuler, node.LocalScale) = (model.LocalPosition, model.LocalEuler, model.LocalScale);
+        node.LocalPosition = model.LocalPosition;
+        node.LocalEuler = model.LocalEuler;
+        node.LocalScale = model.LocalScale;
         node.Active = model.Active;
         return node;
     });

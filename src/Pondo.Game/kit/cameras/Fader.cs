@@ -32,6 +32,7 @@ public sealed class Fader : Component
         var canvas = Node.Add(new Canvas { Mode = CanvasMode.Camera, Order = short.MaxValue });
 
         // It reaches past the view, so that no edge shows while the camera moves.
-        return canvas.Add("Fade", new Image { Color = Color.Clear, CatchesPointer = false, Enabled = false }).Stretch(-8);
+        return canvas.Add("Fade", new Image { Color = Color.Clear, CatchesPointer = false, Enabled = false })
+            .Stretch(-8);
     }
 }

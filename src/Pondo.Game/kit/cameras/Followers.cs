@@ -104,7 +104,7 @@ public sealed class BaseCameraController
     }
 }
 
-/// <summary>Keeps a backdrop one unit to the right of the main camera. Add it after whatever moves the camera.</summary>
+/// <summary>Keeps a backdrop one unit to the right of the main camera. Add it after the camera's follower.</summary>
 public sealed class BackgroundController : Component
 {
     protected override void OnLateUpdate()

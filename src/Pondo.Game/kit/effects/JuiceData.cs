@@ -44,9 +44,10 @@ public abstract class JuiceEntry(Curve curve, float duration, Action? callback)
     protected abstract void Apply(float share);
 }
 
-/// <summary>An effect on some axes of a node. A relative one adds its changes to whatever else moves the node.</summary>
+/// <summary>An effect on some axes of a node. A relative one adds to whatever else moves the node.</summary>
 public sealed class JuiceData(
-    Node transform, JuiceType type, Curve curve, float start, float end, float duration, bool relative, Action? callback)
+    Node transform, JuiceType type, Curve curve, float start, float end, float duration, bool relative,
+    Action? callback)
     : JuiceEntry(curve, duration, callback)
 {
     private float previous = float.Lerp(start, end, curve.Evaluate(0));
@@ -76,7 +77,8 @@ public sealed class JuiceData(
 }
 
 /// <summary>An effect on a colour.</summary>
-public sealed class JuiceDataColor(ITinted renderer, Curve curve, Color start, Color end, float duration, Action? callback)
+public sealed class JuiceDataColor(
+    ITinted renderer, Curve curve, Color start, Color end, float duration, Action? callback)
     : JuiceEntry(curve, duration, callback)
 {
     public ITinted Renderer => renderer;

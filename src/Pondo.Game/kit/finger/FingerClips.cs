@@ -65,12 +65,12 @@ public static class FingerClips
     /// <summary>Appears, presses, lets go and vanishes, so that the way back is never taken for the gesture.</summary>
     private static Clip Stroke(string name, double down, double up) => Clip.Loop(name, SwipeTime)
         .Pressing((0, 0), (down, 1), (up, 1), (SwipeTime, 0)).Touching(down, up)
-        .Fade("glide", (0, 0), (0.1, 1), (SwipeTime - 0.15, 1), (SwipeTime, 0));
+        .Fade("hand ahead", (0, 0), (0.1, 1), (SwipeTime - 0.15, 1), (SwipeTime, 0));
 
     private static Clip Zoom(string name, double from, double to) => Held(name, 1.4).Showing("other_hand")
         .Shift("glide", (0, from), (0.3, from), (1.1, to), (1.4, to))
         .Shift("other_hand", (0, -from), (0.3, -from), (1.1, -to), (1.4, -to))
-        .Fade("glide other_hand", (0, 0), (0.15, 1), (1.25, 1), (1.4, 0));
+        .Fade("hand touch other_hand", (0, 0), (0.15, 1), (1.25, 1), (1.4, 0));
 
     private static Clip Twist(string name, int clockwise)
     {

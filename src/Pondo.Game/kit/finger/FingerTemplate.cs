@@ -5,7 +5,7 @@ public static class FingerTemplate
 {
     public const string Path = "FingerTutorial/Prefabs/FingerPrefab";
 
-    /// <summary>A finger outside the pool, hidden until it is shown, that loops a clip at a point of the world.</summary>
+    /// <summary>A finger outside the pool, hidden until shown, that loops a clip at a point of the world.</summary>
     public static Finger Finger(this Stage stage, Vector3 at = default, FingerAnimations clip = FingerAnimations.Tap)
     {
         var finger = Build().Require<Finger>();
@@ -44,7 +44,8 @@ public static class FingerTemplate
             var finger = Node.Parent!;
             if (Camera.Main is not { } camera || !Matrix3x2.Invert(finger.WorldMatrix, out var toLocal)) return;
             var scale = camera.HalfView(finger.Position.Z).Y / DrawnFor;
-            Node.SetLocalMatrix(Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(finger.Position.XY()) * toLocal);
+            var upright = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(finger.Position.XY());
+            Node.SetLocalMatrix(upright * toLocal);
 
             var points = skeleton.Playback?.Clip.Name.StartsWith("Point", StringComparison.Ordinal) ?? false;
             lean.LocalAngle = points ? 0 : LeanAt(camera.WorldToViewport(tip.Position));

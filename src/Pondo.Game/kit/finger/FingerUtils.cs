@@ -42,7 +42,8 @@ public static class FingerUtils
         }
         else if (delay)
         {
-            Tween.Timer(Chance.Range(delayFrom, delayTo), () => SetSkeletonAnimation(skeleton, clip1, clip2)).Unscaled();
+            Tween.Timer(Chance.Range(delayFrom, delayTo), () => SetSkeletonAnimation(skeleton, clip1, clip2))
+                .Unscaled();
         }
         else if (clip1 != "")
         {

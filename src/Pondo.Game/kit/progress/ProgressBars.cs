@@ -16,10 +16,11 @@ public static class ProgressBars
         return image.Node.Add(new LinearProgressBar { Indicator = slider });
     }
 
-    /// <summary>An empty bar that shows the returned image's fill, for a <see cref="Quon.ProgressController"/>.</summary>
+    /// <summary>An empty bar that shows this image's fill, for a <see cref="Quon.ProgressController"/>.</summary>
     public static Image ProgressImage(this Stage stage, Sprite icon, Color? color = null)
     {
-        var gauge = stage.Canvas().AddImage("Progress", Color.Clear).Sized(Width, Height).At(Align.UpperCenter, 16, -50);
+        var gauge = stage.Canvas().AddImage("Progress", Color.Clear)
+            .Sized(Width, Height).At(Align.UpperCenter, 16, -50);
         gauge.Fill = 0;
         gauge.Node.Add(new UiGroup { CatchesPointer = false });
 

@@ -28,14 +28,15 @@ public abstract class BaseTask : IBaseTask, ITask
     private protected virtual void OnPlaced(BaseMoveableObject target) => TaskCompleted(target);
 }
 
-/// <summary>A task that goes on after its object is placed, until it calls <see cref="BaseTask.TaskCompleted"/>.</summary>
+/// <summary>A task that goes on after its object is placed, until it reports its own completion.</summary>
 public abstract class BaseTaskWithAfterDelay(BaseMoveableObject baseMoveableObject, FindObjectEngine findObjectEngine)
     : BaseTask(baseMoveableObject, findObjectEngine)
 {
     /// <summary>Runs on the placed object, and so stops if that is hidden.</summary>
     public abstract Steps DoActionAfterTask(BaseMoveableObject target);
 
-    private protected override void OnPlaced(BaseMoveableObject target) => target.StartRoutine(DoActionAfterTask(target));
+    private protected override void OnPlaced(BaseMoveableObject target) =>
+        target.StartRoutine(DoActionAfterTask(target));
 }
 
 /// <summary>Moves and zooms a camera.</summary>

@@ -34,8 +34,9 @@ public sealed class Twist(Vector3 position, RotationType rotationType) : SpotGes
 
     protected override bool Attaches => true;
 
-    protected override void DefineAnimation() => finger.SetAnimation(
-        rotationType == RotationType.ClockWise ? FingerAnimations.Twist_ClockWise : FingerAnimations.Twist_AntiClockWise);
+    protected override void DefineAnimation() => finger.SetAnimation(rotationType == RotationType.ClockWise
+        ? FingerAnimations.Twist_ClockWise
+        : FingerAnimations.Twist_AntiClockWise);
 }
 
 public sealed class Zoom(Vector3 position, ZoomType type) : SpotGesture<Zoom>(position)
