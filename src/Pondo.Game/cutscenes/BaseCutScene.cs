@@ -19,9 +19,7 @@ public class BaseCutScene : Component
     public void Finish()
     {
         Log.Info("Finish scene");
-
-        // A story may reach its end while the curtain of a skip is closing.
-        if (!SceneLoader.IsLoadingLevel()) SceneLoader.SwitchToScene(nextScene);
+        Story.GoOn(nextScene);
     }
 
     /// <summary>Begins the story.</summary>

@@ -45,5 +45,5 @@ public sealed class TimeLineWaiter : Component
 
     protected override void OnDestroy() => chosen?.Stopped -= GoOn;
 
-    private void GoOn() => SceneLoader.SwitchToScene(NextScene);
+    private void GoOn() => Story.GoOn(NextScene);
 }

@@ -52,7 +52,7 @@ public sealed class CutScene1_1 : Component
         yield return Wait.For(Says(daughter, "qo-7"));
         yield return Wait.For(Says(father, "vq-3"));
         yield return Wait.Seconds(1);
-        SceneLoader.SwitchToScene(Scenes.mini_game_1_static);
+        Story.GoOn(Scenes.mini_game_1_static);
     }
 }
 

@@ -12,9 +12,9 @@ public sealed class CutScene1_2 : Component
 
     public Vector3 END_POINT { get; init; } = new(8.3f, 2.6f, 0);
 
-    protected override void OnStart() => StartRoutine(Story());
+    protected override void OnStart() => StartRoutine(Tell());
 
-    private Steps Story()
+    private Steps Tell()
     {
         Skip.To(Scenes.GameMap);
         father.PlaySAnimation("walk");
@@ -43,7 +43,7 @@ public sealed class CutScene1_2 : Component
         yield return Wait.Seconds(father.Speak("vq-7"));
         foreach (var member in personages) member.PlayAnimation(BaseAnimation.LAUGH);
         yield return Say.Line("zk-1");
-        SceneLoader.SwitchToScene(Scenes.GameMap);
+        Story.GoOn(Scenes.GameMap);
 
         Wait FatherGoes(BaseAnimation gait, float pace)
         {

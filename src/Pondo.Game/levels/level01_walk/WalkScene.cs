@@ -16,7 +16,7 @@ internal sealed class WalkScene() : SceneScript(Scenes.mini_game_1_static)
             {
                 layers = [Drifting(horizon["clouds"], 150), Drifting(horizon["mountains"], 400), Drifting(horizon["hills"], 80)],
             }),
-            ProgressIndicator = stage.Canvas().AddProgressBar("Energy").At(Align.UpperCenter, 0, -50),
+            ProgressIndicator = stage.ProgressBar(Sprite.Load("scenery/things.svg", "apple")).Indicator,
             finger = stage.Finger(),
             allFood = [.. ground["food"].Children.Select(food => food.Tappable().Add(new Food(papa)))],
         });
