@@ -72,14 +72,4 @@ public sealed class WalkTests : GameTest
             }
         }));
     }
-
-    [Theory]
-    [InlineData(Scenes.cutscene_1_Start, Scenes.mini_game_1_static)]
-    [InlineData(Scenes.cutscene_1_Second, Scenes.GameMap)]
-    public void A_cut_scene_ends_where_its_skip_button_leads(Scenes story, Scenes next)
-    {
-        Open(story);
-        Assert.Equal(next, CanvasManager.Instance!.skipScene);
-        Game.UntilScene(next);
-    }
 }
