@@ -20,7 +20,7 @@ internal static class ControlsOverlay
         var left = topEdge.AddButton("LeftButton", ShellButtons.Picture("pause")).WithClickSound();
         var right = topEdge.AddButton("RightButton", ShellButtons.Picture("skip")).WithClickSound();
         var shade = Backdrop(canvas, "PauseShade", 0.35f);
-        var pause = canvas.Place("shell/controls/pause_panel.svg", "pause_panel");
+        var pause = PauseBoard(canvas);
         var fader = Backdrop(canvas, "Fader", 0.55f);
         var final = canvas.Place(StarPanel, "star_panel").At(0, 10).Node;
         final.Active = false;
@@ -54,6 +54,14 @@ internal static class ControlsOverlay
         controls.HideButton(right, instantly: true);
         controls.HidePanel(instantly: true);
         canvas.Node.Active = true;
+    }
+
+    /// <summary>The rectangle is a little larger than the board, so that no hairline shows while it is hidden.</summary>
+    private static Element PauseBoard(Canvas canvas)
+    {
+        var panel = canvas.AddElement("PausePanel");
+        panel.SizeDelta = panel.Place("shell/controls/pause_panel.svg", "pause_panel").Size + new Vector2(8);
+        return panel;
     }
 
     private static Node Backdrop(Canvas canvas, string name, float alpha)
