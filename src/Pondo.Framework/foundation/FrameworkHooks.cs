@@ -16,6 +16,9 @@ public sealed class FrameworkHooks
     /// <summary>Overrides the banner's next showing: visible, hidden or unset, and its position.</summary>
     public Action<bool?, BannerPosition>? OverrideBannerSettings { get; set; }
 
+    /// <summary>Hides the small banner if it is visible. The game's star panel calls it as it opens.</summary>
+    public Action? HideVisibleBanner { get; set; }
+
     /// <summary>The identifiers in the store's record of this application, if there is one.</summary>
     public Func<(string? bundleId, string? trackId)?>? GetStoreRecord { get; set; }
 

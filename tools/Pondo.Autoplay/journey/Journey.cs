@@ -2,7 +2,7 @@ using JOV;
 
 namespace Pondo.Autoplay;
 
-/// <summary>Finds its way through the game by touch alone, from wherever it is, and lets the scripted players win.</summary>
+/// <summary>Finds its way through the game by touch, from anywhere, and lets the scripted players win.</summary>
 public sealed class Journey(HeadlessGame game)
 {
     private const int MostScenes = 20;

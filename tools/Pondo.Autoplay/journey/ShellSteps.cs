@@ -2,7 +2,7 @@ using JOV;
 
 namespace Pondo.Autoplay;
 
-/// <summary>Single steps through the menu, the map and the on-screen controls. Each press waits for its button.</summary>
+/// <summary>Steps through the menu, the map and the on-screen controls. Each press waits for its button.</summary>
 public static class ShellSteps
 {
     private const int FramesAtRest = 3;
@@ -53,7 +53,8 @@ public static class ShellSteps
         public void PressAge(int age) => game.PressButton(game.Find($"age_{age}"));
 
         /// <summary>A level's point on the map.</summary>
-        public void PressLevel(int level) => game.PressButton(game.Find<PointOnMap>(point => point.levelOrder == level).Node);
+        public void PressLevel(int level) =>
+            game.PressButton(game.Find<PointOnMap>(point => point.levelOrder == level).Node);
 
         private void PressStarPanel(Button button)
         {

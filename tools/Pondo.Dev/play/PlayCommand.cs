@@ -8,24 +8,29 @@ internal static class PlayCommand
 {
     public static Command Create()
     {
-        Option<int?> level = new("--level") { Description = "The level to win; all of them if not given.", HelpName = "N" };
+        Option<int?> level = new("--level") { Description = "The level to win; all if not given.", HelpName = "N" };
         level.AcceptOnlyFromAmong([.. Levels.All.Select(number => $"{number}")]);
-        Option<string> folder = new("--out") { Description = "Leave a contact sheet of each scene here.", HelpName = "DIR" };
+        Option<string> folder = new("--out") { Description = "Where to leave contact sheets.", HelpName = "DIR" };
         Option<bool> skip = new("--skip") { Description = "Skip the cut-scenes." };
         Option<bool> mute = new("--mute") { Description = "Switch the sound off in the main menu." };
-        Command command = new("play", "Play from the main menu through the map, by touch alone.") { level, folder, skip, mute };
+        Command command = new("play", "Play from the main menu through the map, by touch alone.")
+        {
+            level, folder, skip, mute,
+        };
         LaunchOptions options = new(command, withScene: false);
         command.SetAction(parsed =>
         {
             using var game = HeadlessGame.Open(options.Read(parsed));
             using var recorder = parsed.GetValue(folder) is { } sheets ? new SceneRecorder(game, sheets) : null;
             Journey journey = new(game) { SkipsCutScenes = parsed.GetValue(skip), Muted = parsed.GetValue(mute) };
-            return Play(game, journey, parsed.GetValue(level) is { } one ? [one] : Levels.All, parsed.InvocationConfiguration);
+            var levels = parsed.GetValue(level) is { } one ? [one] : Levels.All;
+            return Play(game, journey, levels, parsed.InvocationConfiguration);
         });
         return command;
     }
 
-    private static int Play(HeadlessGame game, Journey journey, IEnumerable<int> levels, InvocationConfiguration console)
+    private static int Play(
+        HeadlessGame game, Journey journey, IEnumerable<int> levels, InvocationConfiguration console)
     {
         var failed = false;
         foreach (var level in levels)

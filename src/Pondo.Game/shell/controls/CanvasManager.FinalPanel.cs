@@ -33,6 +33,7 @@ public sealed partial class CanvasManager
         LightStars(countOfStar);
         animator.ResetTrigger("hide");
         animator.SetTrigger("show");
+        FrameworkHooks.Current.HideVisibleBanner?.Invoke();
         StopPulse();
         StartRoutine(PulseNext());
     }

@@ -158,7 +158,7 @@ public sealed partial class CanvasManager : Component
 
     private void MoveAway(Element rect, bool instantly) => Move(rect, new(0, rect.Size.Y), instantly);
 
-    /// <summary>The back key stands in for the button of a level's scene. The menu and the map have their own.</summary>
+    /// <summary>The back key stands in for a level's one button. The menu and the map have their own.</summary>
     private void OnKey(KeyName key)
     {
         if (key != KeyName.Escape || IsFinalPanelShown) return;

@@ -1,4 +1,4 @@
-/// <summary>The star panel's show: the family pops up, each star lands in confetti, and then come the buttons.</summary>
+/// <summary>The star panel's show: the family pops up, each star lands in confetti, and the buttons follow.</summary>
 internal static class Celebration
 {
     private const string Panel = "star_panel";

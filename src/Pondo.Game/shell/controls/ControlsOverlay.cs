@@ -56,7 +56,7 @@ internal static class ControlsOverlay
         canvas.Node.Active = true;
     }
 
-    /// <summary>The rectangle is a little larger than the board, so that no hairline shows while it is hidden.</summary>
+    /// <summary>A rectangle a little larger than the board, so that no hairline shows while it is hidden.</summary>
     private static Element PauseBoard(Canvas canvas)
     {
         var panel = canvas.AddElement("PausePanel");

@@ -24,7 +24,8 @@ internal sealed class DeveloperMenuScene() : SceneScript(Scenes.menu)
         foreach (var (i, enter) in levels.Index())
         {
             var picture = Sprite.Load("shell/map/level_pictures.svg", $"level_{i + 1}");
-            panel.AddButton($"level_{i + 1}", picture, enter).Sized(180, 175).At((i % PerRow - 3) * 205, 105 - i / PerRow * 200);
+            var (row, column) = Math.DivRem(i, PerRow);
+            panel.AddButton($"level_{i + 1}", picture, enter).Sized(180, 175).At((column - 3) * 205, 105 - row * 200);
         }
 
         panel.AddButton("2+", menu.Play2Plus).Sized(260, 130).At(-160, 295);

@@ -1,6 +1,6 @@
 using JOV;
 
-/// <summary>A start button. Its very first press leads through the opening cut-scene instead of to its target.</summary>
+/// <summary>A start button whose very first press leads to the opening cut-scene instead of its target.</summary>
 public sealed class GoToSceneButtonUpdate : GoToSceneButton
 {
     public const string PlayedKey = "PlayedCutScene";

@@ -59,7 +59,7 @@ internal sealed class MainMenuScene() : SceneScript(Scenes.MainMenu)
         ]);
     }
 
-    /// <summary>Pondo says hello, and then the four take turns to do something for as long as the child looks on.</summary>
+    /// <summary>Pondo says hello, and then the four take turns to do something, without end.</summary>
     private static Steps GreetAndPlay(Animator pondo, (Animator Who, string Antic)[] turns)
     {
         pondo.Play("HandWave");
