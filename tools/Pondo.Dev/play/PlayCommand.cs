@@ -50,6 +50,8 @@ internal static class PlayCommand
             }
         }
 
+        // Long enough for the last stars to pop in, and too short for the next level to enter itself.
+        game.Advance(3);
         return game.PrintProblems(console.Error) || failed ? 1 : 0;
     }
 }

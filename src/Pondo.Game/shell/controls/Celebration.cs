@@ -8,7 +8,8 @@ internal static class Celebration
 
     private static readonly Clip Cheer = Clip.Loop("cheer", 12)
         .Visible(Panel, (0, true))
-        .Spin("rays", -120)
+        .Scale("sparkle_1 sparkle_3", 1, 0.3).Times(9)
+        .Scale("sparkle_2 sparkle_4", 1, 0.3).Times(7)
         .Turn("tobbo_peek mama_peek", 7, -7).Times(12)
         .Turn("pondo_peek papa_peek", -6, 6).Times(10)
         .Scale("star_1 star_3", 1, 1.06).Times(8)
@@ -23,7 +24,6 @@ internal static class Celebration
         var show = Clip.Once("show", 2)
             .Visible(Panel, (0, true))
             .Scale(Panel, (0, 0), (0.4, 1, Ease.OutBack))
-            .Turn("rays", (0, 20), (2, 0)).Linear()
             .Scale("replay_spot next_spot", (1.5, 0), (1.85, 1, Ease.OutBack));
 
         for (var i = 0; i < Faces.Length; i++)

@@ -22,6 +22,7 @@ internal static class ControlsOverlay
         var shade = Backdrop(canvas, "PauseShade", 0.35f);
         var pause = PauseBoard(canvas);
         var fader = Backdrop(canvas, "Fader", 0.55f);
+        fader.Element().Place(StarPanel, "rays");
         var final = canvas.Place(StarPanel, "star_panel").At(0, 10).Node;
         final.Active = false;
 
