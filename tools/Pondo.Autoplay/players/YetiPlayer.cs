@@ -1,14 +1,16 @@
+using JOV;
+using MG8;
+
 namespace Pondo.Autoplay;
 
-/// <summary>Breaks crates and digs in piles, and gives the yeti only what looks like food.</summary>
+/// <summary>Level 8: breaks crates and digs in piles, and gives the yeti only what looks like food.</summary>
 internal sealed class YetiPlayer() : ScriptedPlayer(8, Scenes.Minigame_8_update)
 {
     protected override void Play()
     {
-        var level = Game.Find<MG8.Minigame8Controller>();
+        var level = Game.Find<Minigame8Controller>();
         var yeti = Game.Find<MG8.SnowManController>();
-        Game.Until(() => level.tutorial.GetInChildren<BoxCrush>() is not null, timeout: 90);
-        Game.Until(() => level.ProgresbarController.Node.Active);
+        Game.Until(() => level.ProgresbarController.Node.Active, timeout: 90);
 
         while (!level.IsOver)
         {
@@ -16,20 +18,23 @@ internal sealed class YetiPlayer() : ScriptedPlayer(8, Scenes.Minigame_8_update)
             if (!yeti.IsEating && !level.IsOver) Touch();
         }
 
-        Game.Until(() => PointOnMap.IsLevelDone(8));
+        Game.Until(() => CanvasManager.Instance!.IsFinalPanelShown);
     }
 
-    private static bool CanBeTaken(MG8.Morsel morsel) =>
+    private static bool CanBeTaken(Morsel morsel) =>
         morsel is { IsGone: false, Data.IsEating: true } && morsel.Node.Require<BoxCollider>().Enabled;
 
     private void Touch()
     {
-        if (Game.FindAll<MG8.Morsel>().Find(CanBeTaken) is { } food) Serve(food);
-        else if (Game.FindAll<BoxCrush>().Find(crate => crate is { ground: true, IsBroken: false }) is { } crate) Game.Tap(crate.Node.Position - Vector3.UnitY);
-        else if (Game.FindAll<MG8.SnowController>().Find(pile => pile.Node.Require<BoxCollider>().Enabled) is { } pile) Game.Tap(pile.Food.Position);
+        var food = Game.FindAll<Morsel>().Find(CanBeTaken);
+        var crate = Game.FindAll<BoxCrush>().Find(crate => crate is { ground: true, IsBroken: false });
+        var pile = Game.FindAll<MG8.SnowController>().Find(pile => pile.Node.Require<BoxCollider>().Enabled);
+        if (food is not null) Serve(food);
+        else if (crate is not null) Game.Tap(crate.Node.Position - Vector3.UnitY);
+        else if (pile is not null) Game.Tap(pile.Food.Position);
     }
 
-    private void Serve(MG8.Morsel food)
+    private void Serve(Morsel food)
     {
         if (PlayerAge.Is2plus && food.Node.GetInParents<BoxCrush>() is not null)
         {
