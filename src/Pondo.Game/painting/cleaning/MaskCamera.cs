@@ -79,7 +79,7 @@ public sealed class MaskCamera : InputBase
     {
         Log.Info("MaskCamera -> ShowImage");
         (image_shown, image_showing) = (false, true);
-        StartHeapTask();
+        food.Get<FindeFood>()?.Execute();
         Tween.Timer(1, ShrinkFood).Unscaled().OwnedBy(eat);
         eat.SortingOrder = FoodOrder;
         _openBox?.Invoke();
@@ -119,11 +119,6 @@ public sealed class MaskCamera : InputBase
     }
 
     protected override void OnDestroy() => mask_camera.Rendered -= CutPendingHole;
-
-    private void StartHeapTask()
-    {
-        // TODO: call food.Get<FindeFood>()?.Execute() once level 8 has that component.
-    }
 
     private void BeginTouch(Node? picked)
     {
