@@ -13,6 +13,7 @@ RootCommand root = new("Tools for working on Pondo.")
     PublishCommand.Create(),
     VoicesCommand.Create(),
     SoundsCommand.Create(),
+    BundlesCommand.Create(),
     DrawCommand.Create(),
     ClipsCommand.Create(),
 };

@@ -21,7 +21,4 @@ public sealed class FrameworkHooks
 
     /// <summary>The identifiers in the store's record of this application, if there is one.</summary>
     public Func<(string? bundleId, string? trackId)?>? GetStoreRecord { get; set; }
-
-    /// <summary>Drops every cached version of the bundle with that file name but the given one.</summary>
-    public Action<string, UInt128>? ClearOtherCachedVersions { get; set; }
 }

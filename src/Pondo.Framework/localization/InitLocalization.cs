@@ -1,3 +1,5 @@
+using JOV.AssetBundles;
+
 namespace JOV.Localization;
 
 /// <summary>Localization's start-up entry.</summary>
@@ -15,6 +17,9 @@ public static class InitLocalization
             else Log.Warning($"There is no language \"{name}\" in this build.");
         }
 
-        LocalizationManager.Initialize(new LocalizationResources(), Languages.Language.None);
+        LocalizationStorage store = JOVSettings.settings.asset_bundle_storage_enabled
+            ? new LocalizationBundles()
+            : new LocalizationResources();
+        LocalizationManager.Initialize(store, Languages.Language.None);
     }
 }

@@ -25,7 +25,12 @@ public abstract class EngineTest : IDisposable
 
     protected void Tick(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Run.Tick();
+        for (var i = 0; i < frames; i++)
+        {
+            Run.MakeCurrent();
+            BackgroundWork.CatchUp();
+            Run.Tick();
+        }
     }
 
     protected void Advance(float seconds) => Tick((int)MathF.Round(seconds / Clock.FrameTime));

@@ -57,8 +57,8 @@ public sealed partial class HeadlessGame : IDisposable
     /// <summary>The active scene's name.</summary>
     public string Scene => SceneGraph.Active.Name;
 
-    /// <summary>Real time to let pass in each frame, so that a server or a thread can keep up with the game.</summary>
-    public TimeSpan Pace { get; set; }
+    /// <summary>Each frame waits for requests and other background work, but for what a test holds up.</summary>
+    public Func<BackgroundWork, bool>? IsHeldUp { get; set; }
 
     /// <summary>Everything logged so far and not taken.</summary>
     public LogEntry[] Entries
@@ -114,8 +114,8 @@ public sealed partial class HeadlessGame : IDisposable
         for (var i = 0; i < frames; i++)
         {
             if (Frame >= lastFrame) throw new TimeIsUp();
-            if (Pace > TimeSpan.Zero) Thread.Sleep(Pace);
             Run.MakeCurrent();
+            BackgroundWork.CatchUp(IsHeldUp);
             Frame++;
             Calendar.Now += TimeSpan.FromSeconds(1 / 60.0);
             Ticking?.Invoke();

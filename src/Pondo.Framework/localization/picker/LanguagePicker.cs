@@ -1,3 +1,5 @@
+using JOV.AssetBundles;
+
 namespace JOV.Localization;
 
 /// <summary>The ready-made picker: the current flag, and a drawer of the others that slides down from under it.</summary>
@@ -31,7 +33,16 @@ public static class LanguagePicker
             toggles_parrent = toggles,
             toggle_template = new(LanguageToggle),
         }).SpawnToggles();
+        if (JOVSettings.AllowedAssetBundles()) AddDownloadProgress(button.Require<Image>());
         return picker;
+    }
+
+    private static void AddDownloadProgress(Image button)
+    {
+        var flag = button.Add("Download", new Image { FillDirection = FillDirection.Clockwise }).Stretch();
+        var percent = button.AddLabel("", 44, Color.White).Stretch();
+        percent.OutlineWidth = 5;
+        button.Node.Add(new LanguageBundleProgress { progress = flag, percent = percent });
     }
 
     private static Node LanguageToggle()

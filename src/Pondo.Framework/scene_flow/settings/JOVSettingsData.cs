@@ -37,7 +37,8 @@ public record JOVSettingsData
 
     public TransitionMethod transition_method { get; init; } = TransitionMethod.Tween;
 
-    public Language[] available_languages { get; init; } = [Language.English, Language.Russian];
+    /// <summary>The bundle storage's manifest may replace them for the rest of the run.</summary>
+    public Language[] available_languages { get; set; } = [Language.English, Language.Russian];
 
     /// <summary>The languages whose files ship with the game rather than lie in the bundle storage.</summary>
     public Language[] localized_local_storage { get; init; } = [];

@@ -39,8 +39,7 @@ public sealed record PathInfo(string prefix = "", string postfix = "")
     } + postfix_bundles;
 
     /// <summary>Drops the cached versions of the bundle's file, all but one.</summary>
-    public static void ClearOtherCachedVersions(string bundle, UInt128 version) =>
-        FrameworkHooks.Current.ClearOtherCachedVersions?.Invoke(bundle[(bundle.LastIndexOf('/') + 1)..], version);
+    public static void ClearOtherCachedVersions(string bundle, UInt128 version) => BundleCache.Clear(bundle, version);
 
     public string Path(Language lang = Language.None) =>
         Path(lang, GetPlatformFolderName(), JOVSettings.settings.global_assets_version_folder);

@@ -65,8 +65,7 @@ public sealed class TextTableTests
             SystemLanguage = "Russian",
             Catalog = options.Catalog.WithScene("Empty", _ => { }),
             ResourceOverrides = new Dictionary<string, string?> { [JOVSettings.ResourcePath] = settings },
-        })
-        { Pace = TimeSpan.FromMilliseconds(3) };
+        });
         game.UntilScene("Empty");
         return game;
     }

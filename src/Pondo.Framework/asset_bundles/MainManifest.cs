@@ -1,0 +1,120 @@
+using JOV.SceneManagement;
+using static JOV.Localization.Languages;
+
+namespace JOV.AssetBundles;
+
+/// <summary>Downloads and keeps the index of the server's bundles, and reads the available languages from it.</summary>
+public static class MainManifest
+{
+    public const string timeCheckManifestPref = "MainManifestLastTime";
+    public const string lastManifestCachePref = "MainManifestCacheVersion";
+
+    private const int CacheVersions = 15;
+
+    public enum State : byte
+    {
+        Empty,
+        Unloaded,
+        Loaded,
+        NotFound,
+    }
+
+    public static BundleManifest? instance => Own.instance;
+
+    private static Held Own => GameRun.State<Held>();
+
+    public static State GetState() => Own.manifest_state;
+
+    public static bool IsEnabledManifestLogic() =>
+        JOVSettings.settings.asset_bundle_storage_enabled && !BundlesManager.Uses(ManifestLogic.Disabled);
+
+    /// <summary>Hands over the manifest, or null, at once or when its download ends.</summary>
+    /// <param name="force_up_version">Fetches it anew even if it is here, and even if the cache has it.</param>
+    /// <returns>The download, if there is one.</returns>
+    public static LoadableObject? GetManifest(Action<BundleManifest?> result_call, bool force_up_version)
+    {
+        ArgumentNullException.ThrowIfNull(result_call, "resul_call");
+        if (!force_up_version && GetState() is State.Loaded or State.NotFound)
+        {
+            result_call(instance);
+            return null;
+        }
+
+        if (Own.loader is { } running) return running.OnComplete(result_call);
+        if (!IsEnabledManifestLogic())
+        {
+            Own.manifest_state = State.NotFound;
+            result_call(null);
+            return null;
+        }
+
+        var version = unchecked(JOVSettings.settings.global_assets_version * (uint)(Counter(force_up_version) + 1));
+        Own.manifest_state = State.Empty;
+        Own.loader = new LoadManifestBundle().OnComplete(BufferManifest).OnComplete(result_call);
+        return Own.loader
+            .SetVersion(version)
+            .SetWaitNetworkReachable(BundlesManager.settings!.wait_network_for_sounds)
+            .LoadOnZeroScene();
+    }
+
+    public static void BufferManifest(BundleManifest? manifest) =>
+        (Own.instance, Own.manifest_state, Own.loader) = (manifest, manifest is null ? State.NotFound : State.Loaded, null);
+
+    public static void Unload() => (Own.instance, Own.manifest_state) = (null, State.Unloaded);
+
+    public static void UpdateAvailableLanguagesList(BundleManifest? manifest)
+    {
+        if (manifest is null || !BundlesManager.Uses(ManifestLogic.CheckLanguages)) return;
+        if (GetAvailableInManifes(manifest, null) is { } languages) JOVSettings.settings.available_languages = languages;
+    }
+
+    /// <summary>The languages that ship with the game, then those that have a bundle.</summary>
+    /// <param name="not_localized_result">Collects the bundles that are no language's.</param>
+    public static Language[]? GetAvailableInManifes(BundleManifest? manifest, ICollection<string>? not_localized_result)
+    {
+        if (manifest is null)
+        {
+            if (!App.IsDevelopmentBuild) return null;
+            Log.Warning("Main Asset Bundle Manifest are not found and added available languages skipped.\n"
+                + "Asset Bundle with main Manifest must be placed: " + LoadManifestBundle.GetMainManifestURL());
+            return null;
+        }
+
+        var ending = BundlesManager.GetBundle(BundlesManager.localizedBundle).path.postfix.Length;
+        List<Language> languages = [.. JOVSettings.settings.localized_local_storage];
+        foreach (var name in manifest.Names)
+        {
+            if (name.Length < ending || Parse(name[..^ending]) is not { } language) not_localized_result?.Add(name);
+            else if (!languages.Contains(language)) languages.Add(language);
+        }
+
+        return [.. languages];
+    }
+
+    /// <summary>The number in the manifest's version. Moving it on, when that is due, makes the cache stale.</summary>
+    private static int Counter(bool force)
+    {
+        var days = BundlesManager.settings!.update_manifest_delay;
+        var counter = Preferences.GetInt(lastManifestCachePref) % CacheVersions;
+        var due = GetState() == State.Empty && (days < 1 || Utils.HasTimePassed(timeCheckManifestPref, days));
+        if (!Device.IsOnline || !(force || due)) return counter;
+
+        Preferences.SetInt(lastManifestCachePref, ++counter);
+        NextFrameCall.SavePrefs();
+        if (days >= 1) Utils.SetCurrentTimeToPref(timeCheckManifestPref);
+        return counter;
+    }
+
+    /// <summary>A callback that is to be handed the manifest later.</summary>
+    public sealed class CallResult(Action<BundleManifest?> result_call)
+    {
+        public void Call() => result_call(instance);
+    }
+
+    private sealed class Held
+    {
+        public BundleManifest? instance;
+        public State manifest_state;
+        public LoadManifestBundle? loader;
+    }
+}
