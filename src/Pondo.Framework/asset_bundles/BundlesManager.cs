@@ -40,7 +40,7 @@ public static class BundlesManager
     public static void LoadAsync(int bundleIndex, Action<Bundle?>? completed) =>
         GetBundle(bundleIndex).OnNextLoad(completed).LoadAsync();
 
-    /// <summary>Fetches the manifest anew, then reloads bundles and scene. Without a manifest it does nothing.</summary>
+    /// <summary>Fetches the manifest anew and, if there is one, reloads the bundles and the scene.</summary>
     public static void UpdateAndReloadAllBundles()
     {
         MainManifest.GetManifest(MainManifest.UpdateAvailableLanguagesList, force_up_version: true);

@@ -100,11 +100,12 @@ public partial class LoadAssetBundle(string bundle_url) : LoadableObject(bundle_
     /// <summary>Reports to the subscribers and forgets them.</summary>
     public void CallLoadDoneEvent(Bundle? bundle) => OnLoadDone?.InvokeAndClear([bundle]);
 
-    /// <summary>A running download stops at its next step, without reporting.</summary>
+    /// <summary>A running download stops without reporting.</summary>
     public override void Dispose()
     {
         base.Dispose();
         OnLoadDone = null;
+        load_operation?.Abort();
         Close(ref network_panel);
     }
 
@@ -139,7 +140,7 @@ public partial class LoadAssetBundle(string bundle_url) : LoadableObject(bundle_
             return;
         }
 
-        LogMessage($"Load '{bundle?.Name ?? Bundle.NameOf(bundle_url)}' bundle has no receiver for OnComplete callback. "
+        LogMessage($"Load '{Bundle.NameOf(bundle_url)}' bundle has no receiver for OnComplete callback. "
             + "Is left in memory permanently. "
             + "It is strongly recommended to manage the downloaded AssetBundles for free resources.", error: true);
     }

@@ -39,7 +39,8 @@ public sealed class LocalizationBundles : LocalizationStorage
         {
             if (loaded_lang == Language.None && required_lang == main)
             {
-                Log.Error($"LocalizationManager: Initialization language are skipped because {main} bundles not found.");
+                Log.Error("LocalizationManager: Initialization language are skipped because "
+                    + $"{main} bundles not found.");
                 return;
             }
 

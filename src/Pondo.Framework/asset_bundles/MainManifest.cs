@@ -57,15 +57,18 @@ public static class MainManifest
             .LoadOnZeroScene();
     }
 
-    public static void BufferManifest(BundleManifest? manifest) =>
-        (Own.instance, Own.manifest_state, Own.loader) = (manifest, manifest is null ? State.NotFound : State.Loaded, null);
+    public static void BufferManifest(BundleManifest? manifest)
+    {
+        (Own.instance, Own.loader) = (manifest, null);
+        Own.manifest_state = manifest is null ? State.NotFound : State.Loaded;
+    }
 
     public static void Unload() => (Own.instance, Own.manifest_state) = (null, State.Unloaded);
 
     public static void UpdateAvailableLanguagesList(BundleManifest? manifest)
     {
         if (manifest is null || !BundlesManager.Uses(ManifestLogic.CheckLanguages)) return;
-        if (GetAvailableInManifes(manifest, null) is { } languages) JOVSettings.settings.available_languages = languages;
+        JOVSettings.settings.available_languages = GetAvailableInManifes(manifest, null)!;
     }
 
     /// <summary>The languages that ship with the game, then those that have a bundle.</summary>

@@ -6,7 +6,7 @@ namespace JOV.AssetBundles;
 // These options belong to the current loader, which is made on first use and dropped when it has succeeded.
 public sealed partial class ManagedBundle
 {
-    /// <summary>The loader. Given an address, it is pointed there and gets the bundle's attempts and hash anew.</summary>
+    /// <summary>The loader. Given an address, it is pointed there and gets its attempts and hash anew.</summary>
     public LoadAssetBundle PrepareLoader(string url = "")
     {
         if (loader is not null && url == "") return loader;

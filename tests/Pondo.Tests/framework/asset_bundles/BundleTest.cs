@@ -1,0 +1,133 @@
+using System.Text.Json;
+using JOV;
+using JOV.AssetBundles;
+using JOV.Localization;
+using Microsoft.AspNetCore.Http;
+using Pondo.Autoplay;
+using Pondo.Dev;
+
+namespace Pondo.Tests;
+
+/// <summary>The whole game with the storage on, and a server that has the game's sounds in bundles.</summary>
+public abstract class BundleTest : IDisposable
+{
+    protected const string Manifest = "Manifest";
+    protected const string Effects = "nonlanguage.locale";
+    protected const string English = "english.locale";
+    protected const string Russian = "russian.locale";
+
+    private const string StallHeader = "Stalls-After";
+    private static readonly Lazy<Dictionary<string, byte[]>> Packed = new(() => Task.Run(Pack).Result);
+
+    private readonly TaskCompletionSource resumed = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    protected BundleTest() => Server = new(Answer);
+
+    public enum Fault
+    {
+        None,
+        Missing,
+        Broken,
+        Stall,
+        Cut,
+        Reset,
+        Corrupt,
+    }
+
+    protected LoopbackServer Server { get; }
+
+    protected HeadlessGame Game { get; private set; } = null!;
+
+    /// <summary>How the main server fails for a file. The alternative one never does.</summary>
+    protected Dictionary<string, Fault> Faults { get; } = [];
+
+    protected bool Online { get; set; } = true;
+
+    /// <summary>What the downloads told the analytics, on phones.</summary>
+    protected List<string> Reports { get; } = [];
+
+    protected string[] Asked => [.. Server.Requests.Select(NameOf)];
+
+    protected static string[] CachedFiles(string bundle) =>
+        [.. Directory.GetDirectories(BundleCache.Folder, bundle + "*").SelectMany(Directory.GetFiles)];
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        Server.Dispose();
+        GC.SuppressFinalize(this);
+        Assert.Empty(Game.Errors);
+    }
+
+    /// <summary>Starts the game and runs no frame. Its first scene has the language picker.</summary>
+    protected void Boot(object? storage = null, Platform platform = Platform.Desktop, string language = "English")
+    {
+        Game = new(new() { Scene = HeadlessGame.FixtureScene, Platform = platform }, options =>
+        {
+            options = LoopbackServer.Trusting(options).WithSettings(
+                new { asset_bundle_storage_enabled = true, global_bundle_storage_path = Server.Address + "/main/" });
+            if (storage is not null)
+            {
+                options = options.WithResource(BundlesSettingsData.ResourcePath, JsonSerializer.Serialize(storage));
+            }
+
+            return options with
+            {
+                SystemLanguage = language,
+                IsOnline = () => Online,
+                Catalog = options.Catalog.WithScene("Other", _ => { }).WithScene(
+                    HeadlessGame.FixtureScene, stage => stage.Canvas().AddLanguagePicker().At(Align.UpperCenter)),
+            };
+        });
+        Game.IsHeldUp = work => !resumed.Task.IsCompleted && work is WebRequest request
+            && request.GetResponseHeader(StallHeader) == request.DownloadedBytes.ToString();
+        AnalyticsManager.OnLogEvent += (_, fields) =>
+        {
+            if (fields?.GetValueOrDefault(LoadAssetBundle.analyticsTable) is string step) Reports.Add(step);
+        };
+    }
+
+    protected void UntilStarted()
+    {
+        Game.UntilScene(HeadlessGame.FixtureScene, timeout: 200);
+        Game.UntilCurtainIsUp();
+    }
+
+    /// <summary>Lets the stalled answers go on.</summary>
+    protected void Resume() => resumed.SetResult();
+
+    private static string NameOf(string path) => path.EndsWith("Bundles") ? Manifest : Bundle.NameOf(path);
+
+    private static Dictionary<string, byte[]> Pack()
+    {
+        using GameRun run = new(new());
+        var folder = BundlesCommand.Pack(Path.Combine(Resources.Root, "Sounds"), Device.DataFolder, "TestBundles");
+        return Directory.GetFiles(folder).ToDictionary(file => NameOf(Path.GetFileName(file)), File.ReadAllBytes);
+    }
+
+    private async Task Answer(HttpContext context)
+    {
+        var (name, response) = (NameOf(context.Request.Path.Value!), context.Response);
+        var fault = context.Request.Path.StartsWithSegments("/main") ? Faults.GetValueOrDefault(name) : Fault.None;
+        if (fault == Fault.Reset)
+        {
+            context.Abort();
+            return;
+        }
+
+        if (fault is Fault.Missing or Fault.Broken || !Packed.Value.TryGetValue(name, out var file))
+        {
+            response.StatusCode = fault == Fault.Broken ? 500 : 404;
+            return;
+        }
+
+        var half = file.Length / 2;
+        if (fault == Fault.Corrupt) file = [.. file[..half], (byte)~file[half], .. file[(half + 1)..]];
+        if (fault == Fault.Stall) response.Headers[StallHeader] = half.ToString();
+        response.ContentLength = file.Length;
+        await response.Body.WriteAsync(file.AsMemory(..half));
+        await response.Body.FlushAsync();
+        if (fault == Fault.Stall) await resumed.Task.WaitAsync(context.RequestAborted);
+        if (fault != Fault.Cut) await response.Body.WriteAsync(file.AsMemory(half..));
+    }
+}
