@@ -13,7 +13,8 @@ internal sealed class PicnicPlayer() : ScriptedPlayer(12, Scenes.Minigame_12)
         {
             Game.Advance(3);
             var order = picnic.CurrentOrder;
-            if (!picnic.IsSandwichCompleted) Game.Tap(sandwiches.First(item => item.SandwichType == order.SandwichType));
+            if (!picnic.IsSandwichCompleted)
+                Game.Tap(sandwiches.First(item => item.SandwichType == order.SandwichType));
             Game.Advance(1.5f);
             if (picnic.CurrentOrder == order) Game.Tap(glasses.First(item => item.JuiceType == order.JuiceType));
             Game.Advance(1.2f);

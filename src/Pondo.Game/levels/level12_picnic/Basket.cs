@@ -41,7 +41,7 @@ public sealed class Basket : Component, IOrderable
 
     public required Sandwich RightSandwich { get; init; }
 
-    /// <summary>A copy of something made by a template, in the same place and of the same size, deaf to touches.</summary>
+    /// <summary>Copies something made by a template, in its place and at its size, but deaf to touches.</summary>
     public static Node CopyGO(Node original)
     {
         var copy = original.Template!.Create(position: original.Position);
@@ -50,7 +50,8 @@ public sealed class Basket : Component, IOrderable
         return copy;
     }
 
-    public void NewOrder(PicnicController.Order order) => (_isCompleteOrder, _sandwichType) = (false, order.SandwichType);
+    public void NewOrder(PicnicController.Order order) =>
+        (_isCompleteOrder, _sandwichType) = (false, order.SandwichType);
 
     public void MoveLeft() => Serve(LeftSandwich, "open_left");
 

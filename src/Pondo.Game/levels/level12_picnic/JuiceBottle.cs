@@ -36,7 +36,8 @@ public sealed class JuiceManager : Component
     protected override void OnCreate()
     {
         PicePicnicController = SceneGraph.Find<PicnicController>()!;
-        foreach (var bottle in SceneGraph.FindAll<JuiceBottle>()) PicePicnicController.OnNewOrderCreated += bottle.NewOrder;
+        foreach (var bottle in SceneGraph.FindAll<JuiceBottle>())
+            PicePicnicController.OnNewOrderCreated += bottle.NewOrder;
     }
 }
 
@@ -64,6 +65,7 @@ public sealed class JuiceBottle : Component, IOrderable, IPressListener
         var copy = Basket.CopyGO(JuiceGlass.Node);
         foreach (var sprite in copy.GetAllInChildren<SpriteRenderer>()) sprite.SortingOrder -= 5;
         Node.Require<Animator>().Play("pour");
+        Node.Look().SortingLayer = SortingLayers.Front;
         AudioController.PlaySound("pour");
         Picnic.Announce(Names[(int)_juiceType]);
         ParticleSystem.Play();
@@ -71,6 +73,7 @@ public sealed class JuiceBottle : Component, IOrderable, IPressListener
         yield return Wait.Seconds(1);
 
         ParticleSystem.Stop();
+        Node.Look().SortingLayer = SortingLayers.Default;
         Picnic.CurrentPersonage.SetDrink(copy);
         _juiceManager.OnOrderComplete();
     }

@@ -9,7 +9,8 @@ internal static class PicnicClips
     public const string Bite = "Bite";
 
     private static readonly Pose Holding = Sit with { Front = new(48, 44), Back = new(62, 56), Face = Face.Glad };
-    private static readonly Pose Hungry = Sit with { Front = FrontOnBelly, Look = (0.3, 1), Nod = -5, Face = Face.Curious };
+    private static readonly Pose Hungry =
+        Sit with { Front = FrontOnBelly, Look = (0.3, 1), Nod = -5, Face = Face.Curious };
     private static readonly Pose Waving = Hungry with { Back = new(122, 84, "open", 25), Face = Face.Glad, Ears = -5 };
     private static readonly Pose Stuffed = Sit with { Lean = -10, Front = FrontOnBelly, Face = Face.Content };
     private static readonly Pose Biting = Holding with { Front = new(92, 40), Lean = 0 };
@@ -33,7 +34,8 @@ internal static class PicnicClips
     public static readonly Clip Full = Act.Loop("sit_full", 1.2,
         Stuffed, Stuffed with { Front = new(58, 44), Nod = -4, Tail = 14, FrontFoot = new(36, 2, 84) });
 
-    public static readonly Clip GetUp = Act.Once("get_up", (0, Sit), (0.35, Crouch), (0.7, Stand with { Face = Face.Glad }));
+    public static readonly Clip GetUp = Act.Once("get_up",
+        (0, Sit), (0.35, Crouch), (0.7, Stand with { Face = Face.Glad }));
 
     private static readonly Clip Eat = Act.Once("Eat",
             (0, Holding),

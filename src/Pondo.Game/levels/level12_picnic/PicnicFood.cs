@@ -4,9 +4,9 @@ internal static class PicnicFood
     private const string Art = "levels/level12_picnic/food.svg";
 
     /// <summary>How far the juice rises in a glass for each unit that its liquid moves.</summary>
-    private const float WellScale = 1.9f;
+    private const float WellScale = 2.05f;
 
-    private const float GlassBottom = -0.58f;
+    private const float GlassBottom = -0.66f;
 
     private static readonly string[] Sandwiches = ["cheese", "tomato", "cucumber", "egg"];
 
@@ -57,7 +57,8 @@ internal static class PicnicFood
 
         // The glass stands outside the bottle's sorting group, so that its copy can be drawn just behind it.
         int order = stand.Look().SortingOrder;
-        var stream = new Node("stream", stand["neck"]).Add(new ParticleSystem(Stream(ColorOf(kind))) { SortingOrder = -1 });
+        var stream = new Node("stream", stand["neck"])
+            .Add(new ParticleSystem(Stream(ColorOf(kind))) { SortingOrder = -1 });
         var glass = new Template(() => Glass(kind, order + 8)).Create(position: stand["glass_place"].Position);
         return stand.Add(new JuiceBottle { JuiceGlass = glass.Require<JuiceGlass>(), ParticleSystem = stream });
     }

@@ -123,7 +123,8 @@ public sealed class PicnicPersonageController : PersonageController
         Animator.Blend(PicnicClips.Hold.Name, 0.3f);
 
         // What flies to this member is drawn with them, and must pass in front of the others.
-        ChangeSortingLayer(SceneGraph.FindAll<PicnicPersonageController>().Max(member => member.Node.Look().SortingOrder) + 1);
+        var family = SceneGraph.FindAll<PicnicPersonageController>();
+        ChangeSortingLayer(family.Max(member => member.Node.Look().SortingOrder) + 1);
     }
 
     private void Bite()
