@@ -25,8 +25,8 @@ internal static class RiderClips
         Air = 22,
         Hips = (0, -40),
         Face = new("dizzy", "oh", "worried"),
-        Front = new(-84, 140, "open", Elbow: -1),
-        Back = new(84, 140, "open"),
+        Front = new(-84, 124, "open", Elbow: -1),
+        Back = new(84, 124, "open"),
         FrontFoot = new(-34, -62, -20),
         BackFoot = new(30, -62, 20),
     };
@@ -46,7 +46,7 @@ internal static class RiderClips
         (0.8, Packed with { Tumble = 360 })).Turn("figure", (0, 0), (0.8, -360)).Linear().Unshadowed();
 
     private static readonly Clip Rolling = Act.Loop("idel_trip_over", 1.2, Packed, Kicking, Packed, Kicking)
-        .Spin("figure", -360).Lift("figure", 22, 38).Times(3);
+        .Spin("figure", -360).Lift("figure", 22, 38).Times(3).Scale("Shadow", 1.4);
 
     /// <summary>The board's nose goes up and comes down again.</summary>
     private static readonly Clip Leap = Jumps.BoardJump.Turn("figure", 0, 24, 18, 8, -4, 0);
@@ -55,9 +55,18 @@ internal static class RiderClips
         (0.25, OnBoard(Poses.Flail) with { Tumble = -28 }), (0.5, OnBoard(Poses.FlailBack) with { Tumble = -48 }),
         (0.75, OnBoard(Poses.Flail) with { Tumble = 22 }), (1.05, OnBoard(Poses.FlailBack) with { Tumble = -10 }));
 
-    private static readonly Clip Pirouette = Trick(Personage.MOTHER,
-            (0.25, Stretched with { Face = Face.Content }), (1.05, Stretched with { Tumble = -10, Face = Face.Content }))
-        .Yaw("figure", (0.15, 0), (1.15, 720), (1.15, 0));
+    private static readonly Pose Swan = Stretched with
+    {
+        Lean = 16,
+        Nod = -16,
+        Tail = 18,
+        Face = Face.Content,
+        FrontFoot = new(-62, 40, -90),
+        BackFoot = new(4),
+    };
+
+    private static readonly Clip Arabesque = Trick(Personage.MOTHER,
+        (0.3, Swan with { Air = 40, Tumble = -10 }), (0.9, Swan with { Air = 50, Tumble = 10 }), (1.15, Stretched));
 
     private static readonly Clip BackFlip = Flip(Personage.DAUGHTER, -360);
 
@@ -65,7 +74,7 @@ internal static class RiderClips
 
     public static AnimatorController Controller { get; } = FamilyAnimator.Controller
         .State(Tumbling).State(Rolling).State(Leap)
-        .State(Teeter).State(Pirouette).State(BackFlip).State(DoubleFlip)
+        .State(Teeter).State(Arabesque).State(BackFlip).State(DoubleFlip)
         .State("dazed", Jumps.SeeingStars)
         .After("trip_over", "idel_trip_over", fade: 0);
 
