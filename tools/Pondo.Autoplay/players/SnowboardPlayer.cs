@@ -10,13 +10,14 @@ internal sealed class SnowboardPlayer() : ScriptedPlayer(10, Scenes.mini_game_10
     {
         while (true)
         {
-            game.Until(() => !rider.Exists() || (rider.snowBall.IsTouchGround && game.FindAll<ObstacleTree>().Exists(IsNear)));
+            game.Until(() => !rider.Exists() || (rider.snowBall.IsTouchGround && IsTreeNear()));
             if (!rider.Exists()) return;
             game.Tap(Spot.Screen(1100, 400));
             game.Advance(1);
         }
 
-        bool IsNear(ObstacleTree tree) => tree.Node.Position.X - rider.Node.Position.X is > 0 and var gap && gap < distance;
+        bool IsTreeNear() => game.FindAll<ObstacleTree>()
+            .Exists(tree => tree.Node.Position.X - rider.Node.Position.X is > 0 and var gap && gap < distance);
     }
 
     protected override void Play()

@@ -1,6 +1,6 @@
 using JOV;
 
-/// <summary>One member's two finish clips: down the last slope, over the ramp, through the arch and to a halt.</summary>
+/// <summary>One member's two finish clips: down the slope, over the ramp, through the arch, to a halt.</summary>
 internal sealed class Arrival
 {
     private const float Speed = 12, Height = 2.6f, BrakingSeconds = 1.7f, Step = 0.05f;
@@ -25,7 +25,8 @@ internal sealed class Arrival
         spray = new Node("spray", carrier) { LocalPosition = new(-0.8f, 0.1f, 0) }
             .Add(new ParticleSystem(RiderGear.Spray with { Speed = (1, 4), Direction = 110 }));
         spray.SortingLayer = SortingLayers.Default;
-        powder = new Node("powder", carrier) { LocalPosition = new(0, 1.5f, 0) }.Add(new ParticleSystem(RiderGear.Powder));
+        powder = new Node("powder", carrier) { LocalPosition = new(0, 1.5f, 0) }
+            .Add(new ParticleSystem(RiderGear.Powder));
     }
 
     private Node Member => gear.Puppet.Node;

@@ -12,13 +12,12 @@ public sealed class CutScene10_1 : BaseCutScene
     protected override void Init()
     {
         Skip.To(nextScene);
-        var line = mother.Talk("xw-16");
-        StartRoutine(GoOnAfter(line));
+        StartRoutine(Tell());
     }
 
-    private Steps GoOnAfter(Tween mothersLine)
+    private Steps Tell()
     {
-        yield return Wait.For(mothersLine);
+        yield return Wait.For(mother.Talk("xw-16"));
         mother.Rotate();
         var seconds = Math.Max(father.Speak("vq-35") - WalkDelay, 0);
         yield return Wait.Seconds(WalkDelay);
@@ -56,8 +55,8 @@ internal sealed class SnowboardOpeningScene() : SceneScript(Scenes.cutscene_10_S
         story.father.Animator.Controller = FamilyAnimator.Controller
             .State("walk", Gaits.Walk.Reversed()).State(Jumps.Trip.Unshadowed());
 
-        var snow = new Node("snow", story.father.Node)
-            .Add(new ParticleSystem(RiderGear.Spray with { Burst = 20, Size = (0.3f, 0.7f), Speed = (1, 4), Direction = 90, Spread = 140 }));
+        var cloud = RiderGear.Spray with { Size = (0.3f, 0.7f), Speed = (1, 4), Direction = 90, Spread = 140 };
+        var snow = new Node("snow", story.father.Node).Add(new ParticleSystem(cloud));
         story.Tripped += () =>
         {
             snow.Play();

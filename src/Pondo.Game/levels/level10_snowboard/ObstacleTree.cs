@@ -3,12 +3,14 @@ using JOV;
 /// <summary>A little fir on the run, which fells a rider once.</summary>
 public sealed class ObstacleTree : BaseObstacleBehaviour
 {
-    private static readonly Clip Waiting = Clip.Loop("waiting", 0.9).Turn("crown", -3, 3).Squash("crown", 1, 1.04).Times(2);
+    private static readonly Clip Waiting = Clip.Loop("waiting", 0.9)
+        .Turn("crown", -3, 3).Squash("crown", 1, 1.04).Times(2);
 
     private static readonly Clip Struck = Clip.Once("struck", 1.1)
         .Turn("crown", 0, -38, 24, -15, 8, -4, 0).Show("look", "startled");
 
-    private static readonly Clip Pleased = Clip.Once("pleased", 1).Squash("crown", 1, 0.8, 1.15, 0.94, 1).Show("look", "glad");
+    private static readonly Clip Pleased = Clip.Once("pleased", 1)
+        .Squash("crown", 1, 0.8, 1.15, 0.94, 1).Show("look", "glad");
 
     private bool isEntered;
 

@@ -19,7 +19,7 @@ internal static class RiderClips
 
     private static readonly Pose Landed = OnBoard(Poses.Land) with { Face = Face.Giggling };
 
-    /// <summary>Centred on the figure's pivot, with the face at the snowball's window and the limbs sticking out.</summary>
+    /// <summary>Centred on the figure's pivot: the face at the snowball's window, the limbs sticking out.</summary>
     private static readonly Pose Packed = new()
     {
         Air = 22,

@@ -1,4 +1,4 @@
-/// <summary>A member of the family dressed for the run: a board under the feet, and a snowball in case of a fall.</summary>
+/// <summary>A member of the family with a board under the feet, and a snowball in case of a fall.</summary>
 internal sealed class RiderGear
 {
     public const string Art = "levels/level10_snowboard/gear.svg";
@@ -13,7 +13,8 @@ internal sealed class RiderGear
         Puppet.ChangeSortingLayer(SortingLayers.Middle);
 
         var skeleton = member.Require<Skeleton>();
-        Board = new Node("snowboard").Add(new SpriteRenderer(Sprite.Load(Art, $"board-{member.Name.ToLowerInvariant()}")));
+        var paint = Sprite.Load(Art, $"board-{member.Name.ToLowerInvariant()}");
+        Board = new Node("snowboard").Add(new SpriteRenderer(paint));
         skeleton.Attach(Board.Node, "board", behind: true);
         var snow = ball.Add(new SpriteRenderer(Sprite.Load(Art, "snowball")));
         skeleton.Attach(ball, "figure");

@@ -65,7 +65,8 @@ internal sealed class SnowboardScene() : SceneScript(Scenes.mini_game_10)
 
         return valley.Root.Add(new FinishSceneController
         {
-            FollowCamera = camera.Node.Add(new FollowSmoothCamera { offset = new(2.2f, 2.7f, -10), smoothSpeed = 0.09f }),
+            FollowCamera = camera.Node.Add(
+                new FollowSmoothCamera { offset = new(2.2f, 2.7f, -10), smoothSpeed = 0.09f }),
             MainController = slope,
             Manager = slope.Manager,
             Father = Arrival.Of(valley, Personage.FATHER),
@@ -120,12 +121,13 @@ internal sealed class SnowboardScene() : SceneScript(Scenes.mini_game_10)
     private static Image Bar(Stage stage)
     {
         var bar = stage.ProgressImage(Sprite.Load(RiderGear.Art, "finish-flag"), Color.Hex("#52b9e6"));
-        var panel = bar.Node.Parent!.Require<Canvas>().AddImage("Panel", Color.Clear).Sized(0, 0).At(Align.UpperCenter, 0, 0);
+        var panel = bar.Node.Parent!.Require<Canvas>().AddImage("Panel", Color.Clear)
+            .Sized(0, 0).At(Align.UpperCenter, 0, 0);
         bar.Node.SetParent(panel.Node, keepWorld: false);
         return bar;
     }
 
-    /// <summary>A rider stays in one place and carries a level piece of ground along; the scenery does the moving.</summary>
+    /// <summary>A rider stays in one place, on a level piece of ground of its own; the scenery moves.</summary>
     private static SnowPeronageController Rider(Personage who, TenthMiniGameController slope, Vector3 start)
     {
         var root = new Node($"{who} rider", slope.Node) { Position = start };
@@ -151,8 +153,13 @@ internal sealed class SnowboardScene() : SceneScript(Scenes.mini_game_10)
             crashSnowBallParticle = Wipeout(body, gear),
         });
 
-        var rider = root.Add(
-            new SnowPeronageController { personage = gear.Puppet, snowBall = ride, MainController = slope, Personage = who });
+        var rider = root.Add(new SnowPeronageController
+        {
+            personage = gear.Puppet,
+            snowBall = ride,
+            MainController = slope,
+            Personage = who,
+        });
         rider.OnStopEvent += () => gear.RollUp(0.55f);
         return rider;
     }
@@ -172,10 +179,11 @@ internal sealed class SnowboardScene() : SceneScript(Scenes.mini_game_10)
             FadeOut = 0.1f,
         })
         { SortingLayer = SortingLayers.Default, SortingOrder = -2 });
-        return spray.Add(new ParticleSystem(RiderGear.Spray) { SortingLayer = SortingLayers.Default, SortingOrder = 1 });
+        return spray.Add(
+            new ParticleSystem(RiderGear.Spray) { SortingLayer = SortingLayers.Default, SortingOrder = 1 });
     }
 
-    /// <summary>A cloud of snow, the board sailing out of it, and from then on the crumbs that the snowball sheds.</summary>
+    /// <summary>A cloud of snow, the board sailing out of it, and then the crumbs that the snowball sheds.</summary>
     private static ParticleSystem Wipeout(Node body, RiderGear gear)
     {
         var cloud = new Node("wipeout", body) { LocalPosition = new(0.6f, 1, 0) };
@@ -183,10 +191,10 @@ internal sealed class SnowboardScene() : SceneScript(Scenes.mini_game_10)
         {
             Sprites = [gear.Board.Sprite!],
             Burst = 1,
-            Lifetime = 2,
+            Lifetime = 2.6f,
             Size = 2.4f,
-            Speed = 10,
-            Direction = 120,
+            Speed = 11,
+            Direction = 50,
             Spread = 0,
             Gravity = 8,
             Spin = 500,
