@@ -1,4 +1,3 @@
-using FamilyClips;
 using Member = q3dx.Character.PersonageController;
 
 namespace MG8;
@@ -12,16 +11,7 @@ namespace MG8;
 internal sealed class Airdrop(
     Layout ground, SupplyPlane plane, Node focus, IReadOnlyDictionary<Personage, Member> family, SnowManController yeti)
 {
-    private const float Rise = 5.2f, PassStarts = 3.2f, PassSeconds = 6.5f;
-
-    private static readonly Pose Gazing = Poses.Stand with { Nod = 12, Lean = 4, Look = (1, 1), Face = Face.Curious };
-
-    private static readonly Pose Pointing = Gazing with { Back = new(135, 80, "point"), Face = Face.Glad };
-
-    /// <summary>The family's states, with those for watching the sky.</summary>
-    public static AnimatorController States { get; } = FamilyAnimator.Controller.State(
-        Act.Loop("gaze", 2, (0, Gazing), (1, Gazing with { Nod = 15, Squash = 1.02 })),
-        Act.Loop("point_up", 0.7, (0, Pointing), (0.35, Pointing with { Air = 8, Squash = 1.03 })));
+    private const float Rise = 6.8f, PassStarts = 3.2f, PassSeconds = 6.5f;
 
     /// <summary>Hides the crates of a heap in the plane, and tells when each comes out.</summary>
     public Timeline Tell(Node heap)
@@ -36,12 +26,12 @@ internal sealed class Airdrop(
             .Call(2.8, () => Pan(Rise, 1.6f))
             .Call(PassStarts, () => Fly(pass, PassSeconds, 1, SortingLayers.Front))
             .Call(6.4, () => pondo.Speaker.Speak("qo-51"))
-            .Call(7.2, () => Pan(-Rise, 2))
+            .Call(7.2, () => Pan(-Rise, 2.2f))
             .Call(8.4, () => Play("joy", Personage.SON, Personage.DAUGHTER))
             .Call(8.4, () => Play("HandWave", Personage.MOTHER, Personage.FATHER))
             .Call(10.4, () => Play("Idle2", Enum.GetValues<Personage>()))
             .Call(10.8, () => pondo.Speaker.Speak(PlayerAge.Is2plus ? "qo-72" : "qo-73"))
-            .Call(13.4, () => Beg());
+            .Call(13.4, Beg);
 
         var (from, to) = (pass.Points[0], pass.Points[^1]);
         foreach (var crate in heap.GetAllInChildren<BoxCrush>())
@@ -58,7 +48,7 @@ internal sealed class Airdrop(
     private static void Drop(Node crate)
     {
         crate.Active = true;
-        crate.Require<Body>().Drag = 4;
+        crate.Require<Body>().Drag = 3.4f;
         AudioController.PlaySound("pop");
     }
 

@@ -137,7 +137,7 @@ public sealed class BoxCrush : Component, IPressListener, ICollisionListener
         {
             var side = plank.Node.Position.X < Node.Position.X ? -1 : 1;
             plank.Kind = BodyKind.Dynamic;
-            plank.Velocity = new(side * Chance.Range(0.6f, 1.3f), Chance.Range(2f, 4.5f));
+            plank.Velocity = new(side * Chance.Range(0.4f, 1f), Chance.Range(2f, 4.5f));
             plank.AngularVelocity = -side * Chance.Range(120f, 300f);
             plank.Node.Look().FadeTo(0, 2).Delayed(2).Eased(Ease.OutCubic).OnComplete(() => plank.Node.Active = false);
         }

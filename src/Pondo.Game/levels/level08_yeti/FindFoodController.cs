@@ -11,6 +11,7 @@ public sealed class FindFoodController : Component
     private List<Node> _snowHeapTemplate = [];
     private Node? _lastSnow;
     private FingerTutorial? hint;
+    private BoxCrush? shutCrateShown;
     private float _tipsTime;
     private bool _isShowTips, _isFirstShow = true;
 
@@ -70,6 +71,7 @@ public sealed class FindFoodController : Component
             ? new(new DragNDrop(food, mouth, 1.5f))
             : new(new DoubleTap(crate.Node.Position - new Vector3(0, below, 0)));
         hint.Play();
+        if (!crate.IsBroken) shutCrateShown = crate;
     }
 
     protected override void OnStart()
@@ -84,10 +86,19 @@ public sealed class FindFoodController : Component
         if (Pointer.Pressed) _tipsTime = 0;
         else if (_tipsTime > IdleSeconds && _isShowTips) ShowTips();
         _tipsTime += Clock.DeltaTime;
+        if (shutCrateShown is { _Food.IsLive: true } opened) ShowNextStep(opened);
+    }
+
+    /// <summary>The child has opened the crate under the finger. The next idle hint would come only after the storm.</summary>
+    private void ShowNextStep(BoxCrush crate)
+    {
+        StopHint();
+        if (crate.IsWorthAHint) PointAt(crate, below: 1);
     }
 
     private void StopHint()
     {
         if (hint is { IsPlaying: true }) hint.Stop();
+        shutCrateShown = null;
     }
 }

@@ -14,7 +14,7 @@ internal sealed class HeapBuilder(FindFoodController spawner, Vector3 mouth)
 
     private readonly Pondo.Engine.Drawing props = Drawings.Load(Snowfield.Props);
 
-    private enum Order { Parachute, Wreck = 10, Crate = 20, BuriedFood = 30, Snow = 40, Spray = 50, Ring = 90, Food = 100 }
+    private enum Order { Parachute, Dent = 10, Crate = 20, BuriedFood = 30, Snow = 40, Spray = 50, Ring = 90, Food = 100 }
 
     /// <summary>A heap of the storms, hidden, to be cloned. Its crates start just above the view.</summary>
     public Template Heap(Node sketch) => new(() =>
@@ -59,7 +59,9 @@ internal sealed class HeapBuilder(FindFoodController spawner, Vector3 mouth)
         var canopy = Sorted(new Node("Parachute", crate).Show(props.Sprite(parachute)), Order.Parachute);
         canopy.Alpha = 0;
         var wreck = props.Create("wreck", crate);
-        Sorted(wreck.Look(), Order.Wreck);
+
+        // The planks fly behind the family, and never take a touch from what lies beside them.
+        (wreck.Look().SortingLayer, wreck.Look().SortingOrder) = (SortingLayers.Default, -1);
 
         var data = Filling(spot);
         var food = Food(crate, data, Order.Food);
@@ -106,7 +108,7 @@ internal sealed class HeapBuilder(FindFoodController spawner, Vector3 mouth)
     private Node LooseFood(Node heap, Node spot)
     {
         Node bed = new(spot.Name, heap) { Position = spot.Position };
-        Sorted(bed.Show(props.Sprite("dent")), Order.Wreck);
+        Sorted(bed.Show(props.Sprite("dent")), Order.Dent);
         var food = Food(bed, Filling(spot), Order.Food);
         food.LocalPosition = new(0, 0.5f, 0);
         return food;

@@ -27,6 +27,13 @@ internal sealed class Snowfield
         var flurry = ParticleEffect.Snow with { Area = new(34, 0), Rate = 20, Direction = -100 };
         Weather("Snowfall", new(4, 5.5f), flurry).Play();
         Storm = Weather("Storm", new(11, 1), Blizzard);
+        Gusts = Weather("Gusts", new(11, 1), Blizzard with
+        {
+            Sprites = [Sprite.Load(Props, "gust")],
+            Rate = 12,
+            Duration = 1.6f,
+            Size = (2.5f, 4.5f),
+        });
     }
 
     /// <summary>Snow that is kicked up.</summary>
@@ -42,6 +49,9 @@ internal sealed class Snowfield
 
     /// <summary>Blows across the view for some three seconds each time it is played.</summary>
     public ParticleSystem Storm { get; }
+
+    /// <summary>Curls of wind, for the height of a storm.</summary>
+    public ParticleSystem Gusts { get; }
 
     private static IFormatProvider Invariant => System.Globalization.CultureInfo.InvariantCulture;
 
@@ -65,13 +75,13 @@ internal sealed class Snowfield
         Sprites =
         [
             ParticleEffect.Shape("puff"), ParticleEffect.Shape("dot"),
-            Sprite.Load("scenery/things.svg", "snowflake"), Sprite.Load(Props, "streak"),
+            Sprite.Load("scenery/things.svg", "snowflake"),
         ],
         Rate = 130,
         Duration = 2.6f,
         Area = new(2, 14),
         Lifetime = 1.4f,
-        Size = (0.15f, 0.6f),
+        Size = (0.2f, 0.7f),
         Speed = (14, 22),
         Direction = 188,
         Spread = 10,

@@ -12,7 +12,7 @@ internal sealed class YetiScene() : SceneScript(Scenes.Minigame_8_update)
 
     private static readonly string[] Treats = ["cake", "sandwich", "cheese", "doughnut"];
     private static readonly string[] Fruit = ["apple", "banana", "carrot", "watermelon", "strawberry"];
-    private static readonly string[] Junk = ["boot", "tin", "sock", "tyre"];
+    private static readonly string[] Junk = ["boot", "tin", "sock", "fishbone"];
 
     protected override void Build(Stage stage)
     {
@@ -52,17 +52,16 @@ internal sealed class YetiScene() : SceneScript(Scenes.Minigame_8_update)
             Weather = weather,
             Yeti = yeti,
             Family = family,
-            Ground = ground,
+            Field = field,
             Plane = plane,
             Follower = follower,
         });
-        stage.Add(new Skip());
     }
 
     private static Member Walker(Personage who, Layout ground)
     {
         var member = Cast.Member(who, ground[who.ToString().ToLowerInvariant()], FamilyScale);
-        member.Require<Animator>().Controller = Airdrop.States;
+        member.Require<Animator>().Controller = SnowfieldClips.Family;
         return member.Add(new Member());
     }
 

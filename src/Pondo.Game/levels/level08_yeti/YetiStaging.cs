@@ -15,11 +15,13 @@ internal sealed class YetiStaging : Component
 
     public required IReadOnlyDictionary<Personage, Member> Family { get; init; }
 
-    public required Layout Ground { get; init; }
+    public required Snowfield Field { get; init; }
 
     public required SupplyPlane Plane { get; init; }
 
     public required Camera1 Follower { get; init; }
+
+    private Layout Ground => Field.Ground;
 
     protected override void OnStart()
     {
@@ -88,7 +90,7 @@ internal sealed class YetiStaging : Component
         Node junk = new("Junk") { Position = Ground["mouth"].Position };
         junk.Show(picture).SortingLayer = SortingLayers.Front;
         junk.RotateBy(-600, 0.9f).Linear();
-        junk.JumpTo(junk.Position + new Vector3(3.6f, 1, 0), 2.4f, 1, 0.9f).Linear().OnComplete(junk.Destroy);
+        junk.JumpTo(junk.Position + new Vector3(3.2f, 0.5f, 0), 3.4f, 1, 0.9f).Linear().OnComplete(junk.Destroy);
         Children("laugh", 1.8f);
     }
 
@@ -111,6 +113,7 @@ internal sealed class YetiStaging : Component
     {
         Plane.Fly(Ground.Marker("storm_pass"), 2.6f, 0.6f, SortingLayers.Front);
         Show("hide_eyes", Personage.FATHER, Personage.MOTHER);
+        Field.Gusts.Play();
         After(0.8f, whirl.Play);
     }
 
@@ -118,7 +121,6 @@ internal sealed class YetiStaging : Component
     private Steps Thank()
     {
         whirl.Play();
-        Level.tutorial.Active = false;
         Tween.Value(() => Follower.offset, Follower.offset + new Vector3(3.6f, 0.5f, 0), 1.6f, to => Follower.offset = to);
         yield return Wait.Seconds(2.4f);
         Yeti.Rotate();

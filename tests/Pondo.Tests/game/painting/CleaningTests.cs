@@ -86,6 +86,22 @@ public sealed class CleaningTests : PaintingTest
         Assert.Equal(0.3f, mask.eat.Node.LocalScale.X, 0.001f);
     }
 
+    [Fact]
+    public void The_food_can_be_carried_off_only_once_it_is_revealed()
+    {
+        var mask = OpenDust();
+        var handle = new Node("handle") { Position = At(6, 3) }.Add(new BaseMoveableObject());
+        var finder = mask.food.Add(new FindObjectEngine { NeedFindObjects = [new(handle, new("mouth") { Position = At(6, -3) })] });
+        mask.food.Add(new FindeFood { FindGoodFoodController = finder });
+        Game.Drag(At(6, 3), At(6, -3));
+        Assert.Single(finder.AvailableTargets);
+
+        Game.Drag(At(-2, 1), At(2, 1));
+        Game.Drag(At(-2, -1), At(2, -1));
+        Game.Drag(At(6, 3), At(6, -3));
+        Assert.Empty(finder.AvailableTargets);
+    }
+
     private MaskCamera OpenDust()
     {
         Open(stage =>
