@@ -1,4 +1,6 @@
-/// <summary>A crate that comes down on a parachute and breaks at a touch. Its origin is the middle of its lid.</summary>
+/// <summary>
+/// A crate that comes down on a parachute and breaks at a touch. Its origin is the middle of its lid.
+/// </summary>
 public sealed class BoxCrush : Component, IPressListener, ICollisionListener
 {
     public const string GroundTag = "Ground";
@@ -42,9 +44,10 @@ public sealed class BoxCrush : Component, IPressListener, ICollisionListener
     internal bool IsWorthAHint => !IsBroken || (_Eatible && !isServed);
 
     /// <summary>Where its food lies and where that must be carried, if a tap will not do.</summary>
-    internal (Vector3 From, Vector3 To)? WayToDrag => IsBroken && _FoodControl.Type == FindObjectEngine.ControlType.SWIPE
-        ? (_Food.Position, _FoodControl.NeedFindObjects[0].EndTransform.Position)
-        : null;
+    internal (Vector3 From, Vector3 To)? WayToDrag =>
+        IsBroken && _FoodControl.Type == FindObjectEngine.ControlType.SWIPE
+            ? (_Food.Position, _FoodControl.NeedFindObjects[0].EndTransform.Position)
+            : null;
 
     public void Crash()
     {
@@ -70,7 +73,8 @@ public sealed class BoxCrush : Component, IPressListener, ICollisionListener
         isCutLoose = true;
         AudioController.PlaySound("pop");
         HideParashoot(0.5f);
-        _Parashoot.Node.LocalMoveY(_Parashoot.Node.LocalPosition.Y + 2, 0.5f).OnComplete(() => _box.Get<Body>()?.Drag = 1);
+        _Parashoot.Node.LocalMoveY(_Parashoot.Node.LocalPosition.Y + 2, 0.5f)
+            .OnComplete(() => _box.Get<Body>()?.Drag = 1);
     }
 
     /// <summary>From now on, the food goes to the yeti when it reaches its place.</summary>

@@ -2,7 +2,9 @@ using q3dx.Extension;
 
 namespace MG8;
 
-/// <summary>Lays out one heap after another from the templates under it, and points at them when the child waits.</summary>
+/// <summary>
+/// Lays out one heap after another from the templates under it, and points at them when the child waits.
+/// </summary>
 public sealed class FindFoodController : Component
 {
     private const float IdleSeconds = 5;
@@ -62,7 +64,9 @@ public sealed class FindFoodController : Component
             ? crates.GetRandomElement()
             : null;
 
-    /// <summary>Taps twice on a crate or, where tapping would do nothing any more, carries its food to the yeti.</summary>
+    /// <summary>
+    /// Taps twice on a crate or, where tapping would do nothing any more, carries its food to the yeti.
+    /// </summary>
     internal void PointAt(BoxCrush? crate, float below)
     {
         if (crate is null) return;
@@ -89,7 +93,9 @@ public sealed class FindFoodController : Component
         if (shutCrateShown is { _Food.IsLive: true } opened) ShowNextStep(opened);
     }
 
-    /// <summary>The child has opened the crate under the finger. The next idle hint would come only after the storm.</summary>
+    /// <summary>
+    /// The child has opened the crate under the finger. The next idle hint would come only after the storm.
+    /// </summary>
     private void ShowNextStep(BoxCrush crate)
     {
         StopHint();

@@ -5,7 +5,9 @@ namespace MG8;
 /// <param name="mouth">Where in the world food must be brought.</param>
 internal sealed class HeapBuilder(FindFoodController spawner, Vector3 mouth)
 {
-    /// <summary>Crates and planks each have a floor of their own, so that a flying plank never shoves a crate.</summary>
+    /// <summary>
+    /// Crates and planks each have a floor of their own, so that a flying plank never shoves a crate.
+    /// </summary>
     public const int CrateGroup = 1, PlankGroup = 2;
 
     private const float CrateSize = 1.6f, FoodSize = 1.45f, DropHeight = 7.5f;
@@ -14,7 +16,7 @@ internal sealed class HeapBuilder(FindFoodController spawner, Vector3 mouth)
 
     private readonly Pondo.Engine.Drawing props = Drawings.Load(Snowfield.Props);
 
-    private enum Order { Parachute, Dent = 10, Crate = 20, BuriedFood = 30, Snow = 40, Spray = 50, Ring = 90, Food = 100 }
+    private enum Order { Parachute, Dent, Crate, BuriedFood, Snow, Spray, Ring, Food }
 
     /// <summary>A heap of the storms, hidden, to be cloned. Its crates start just above the view.</summary>
     public Template Heap(Node sketch) => new(() =>
@@ -33,7 +35,8 @@ internal sealed class HeapBuilder(FindFoodController spawner, Vector3 mouth)
         Node heap = new(sketch.Name);
         foreach (var (index, spot) in sketch.Children.Where(thing => thing.Attribute("data-kind") == "crate").Index())
         {
-            Crate(heap, spot, Parachutes[index % Parachutes.Length]).Position += new Vector3(0, DropHeight + index * 0.3f, 0);
+            var crate = Crate(heap, spot, Parachutes[index % Parachutes.Length]);
+            crate.Position += new Vector3(0, DropHeight + index * 0.3f, 0);
         }
 
         return heap;

@@ -1,6 +1,8 @@
 namespace MG8;
 
-/// <summary>The looks of a piece of food or junk: how it pops up, answers a touch, and falls when nobody takes it.</summary>
+/// <summary>
+/// The looks of a piece of food or junk: how it pops up, answers a touch, and falls when nobody takes it.
+/// </summary>
 /// <param name="data">What it is.</param>
 /// <param name="aura">The glow round food, or the stink over junk.</param>
 internal sealed class Morsel(FoodData data, Node aura) : Component, IPressListener

@@ -93,7 +93,9 @@ internal sealed class Snowfield
         new Node(name, Camera.Node) { LocalPosition = offset.WithZ(-Camera.Node.Position.Z) }
             .Add(new ParticleSystem(effect) { SortingLayer = SortingLayers.Front, SortingOrder = 1000 });
 
-    /// <summary>Lets a far plane pass at a share of the ground's pace. It sinks with the ground when the camera rises.</summary>
+    /// <summary>
+    /// Lets a far plane pass at a share of the ground's pace. It sinks with the ground when the camera rises.
+    /// </summary>
     private sealed class Distance(Node camera, float pace) : Component
     {
         private readonly Vector3 home = camera.Position;
@@ -101,7 +103,7 @@ internal sealed class Snowfield
         protected override void OnLateUpdate()
         {
             var way = camera.Position - home;
-            Node.Position = new(home.X + way.X * (1 - pace), home.Y + way.Y * (pace > 0 ? 0.2f : 1), 0);
+            Node.Position = new(home.X + way.X * (1 - pace), home.Y + way.Y * (pace > 0 ? 0.2f : 0.6f), 0);
         }
     }
 }

@@ -2,7 +2,9 @@ using Member = q3dx.Character.PersonageController;
 
 namespace MG8;
 
-/// <summary>All that happens round the rules of level 8: rumbles, cheers, giggles, gusts and the yeti's thanks.</summary>
+/// <summary>
+/// All that happens round the rules of level 8: rumbles, cheers, giggles, gusts and the yeti's thanks.
+/// </summary>
 internal sealed class YetiStaging : Component
 {
     private ParticleSystem hearts = null!, whirl = null!;
@@ -121,7 +123,8 @@ internal sealed class YetiStaging : Component
     private Steps Thank()
     {
         whirl.Play();
-        Tween.Value(() => Follower.offset, Follower.offset + new Vector3(3.6f, 0.5f, 0), 1.6f, to => Follower.offset = to);
+        var ahead = Follower.offset + new Vector3(3.6f, 0.5f, 0);
+        Tween.Value(() => Follower.offset, ahead, 1.6f, to => Follower.offset = to);
         yield return Wait.Seconds(2.4f);
         Yeti.Rotate();
         Yeti.PlayAnimationCrossFade("joy");

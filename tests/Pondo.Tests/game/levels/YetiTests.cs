@@ -124,6 +124,24 @@ public sealed class YetiTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Hammering_and_flinging_from_the_first_moment_still_ends_in_a_win(int age)
+    {
+        Open(Scenes.Minigame_8_update, age);
+        var (dice, level) = (new Random(age), Level);
+        while (Game.Seconds < 200 && !level.IsOver)
+        {
+            var spot = Spot.Screen(dice.Next(650, 1450), dice.Next(60, 850));
+            if (dice.Next(4) == 0) Game.Drag(spot, Spot.Screen(1680, 510));
+            else Game.Tap(spot);
+        }
+
+        if (!level.IsOver) Win();
+        Game.Until(() => CanvasManager.Instance!.IsFinalPanelShown);
+    }
+
     [Fact]
     public void Leaving_in_the_opening_gives_later_scenes_their_camera_back()
     {

@@ -91,7 +91,8 @@ public sealed class CleaningTests : PaintingTest
     {
         var mask = OpenDust();
         var handle = new Node("handle") { Position = At(6, 3) }.Add(new BaseMoveableObject());
-        var finder = mask.food.Add(new FindObjectEngine { NeedFindObjects = [new(handle, new("mouth") { Position = At(6, -3) })] });
+        Node mouth = new("mouth") { Position = At(6, -3) };
+        var finder = mask.food.Add(new FindObjectEngine { NeedFindObjects = [new(handle, mouth)] });
         mask.food.Add(new FindeFood { FindGoodFoodController = finder });
         Game.Drag(At(6, 3), At(6, -3));
         Assert.Single(finder.AvailableTargets);
