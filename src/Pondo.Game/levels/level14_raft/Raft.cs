@@ -13,9 +13,10 @@ internal sealed class Raft
         Node.Position = position;
         Animator = Node.Add(new Animator(RaftClips.Boat));
 
-        var spray = ParticleEffect.Splash with { Burst = 0, Rate = 12, Speed = (2, 3.6f), Size = (0.07f, 0.16f), Direction = 100 };
+        var spray = ParticleEffect.Splash with { Burst = 0, Rate = 14, Lifetime = 0.45f, Speed = 3, Size = 0.11f };
+        var order = Parts["churn"].Require<SpriteRenderer>().SortingOrder;
         Parts["spray"].SetParent(Parts["churn"]);
-        Parts["spray"].Add(new ParticleSystem(spray) { AutoPlay = true, SortingOrder = Parts["churn"].Require<SpriteRenderer>().SortingOrder });
+        Parts["spray"].Add(new ParticleSystem(spray) { AutoPlay = true, SortingOrder = order });
     }
 
     public Layout Parts { get; }
@@ -40,7 +41,8 @@ internal sealed class Raft
     {
         var member = Cast.Member(who, Parts[$"{NameOf(who)}_seat"], FamilyScale);
         member.SetParent(carrier);
-        member.Require<Animator>().Controller = RaftClips.Family;
+        member.Require<Animator>().Controller =
+            who is Personage.SON or Personage.DAUGHTER ? RaftClips.Children : RaftClips.Family;
         member.Require<Animator>().Play("aboard");
 
         // The paddle dips outside the hull, so it cannot be a part of the rig, which is drawn inside.

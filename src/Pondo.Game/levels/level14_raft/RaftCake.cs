@@ -37,7 +37,8 @@ internal sealed class RaftCake(Node table)
 
     public Steps BeEaten()
     {
-        var crumbs = ParticleEffect.Splash with { Burst = 12, Colors = ParticleEffect.Palette("#ffd98a", "#fff4e0", "#ff7da8"), Spread = 200, Speed = (1, 3) };
+        var colors = ParticleEffect.Palette("#ffd98a", "#fff4e0", "#ff7da8");
+        var crumbs = ParticleEffect.Splash with { Burst = 12, Colors = colors, Spread = 200, Speed = (1, 3) };
         var bite = slice.Add(new ParticleSystem(crumbs) { SortingLayer = SortingLayers.Front, SortingOrder = 103 });
         AudioController.PlaySound("munch");
         foreach (var rest in new[] { Sprite.Load(Art, "slice-1"), Sprite.Load(Art, "slice-2"), null })

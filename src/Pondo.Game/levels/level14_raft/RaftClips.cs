@@ -31,11 +31,17 @@ internal static class RaftClips
         Front = new(-84, 56, Elbow: -1),
     };
 
+    private static readonly Clip Resting =
+        Act.Loop("aboard", 2.4, Aboard, Aboard with { Nod = -4, Lean = 1, Tail = 14 }).Unshadowed();
+
+    private static readonly Clip Cheering = Act.Loop("cheer_aboard", 0.7,
+        Aboard with { Face = Face.Laughing, Back = Cheer.Back, Tail = 16 },
+        Aboard with { Face = Face.Giggling, Back = new(96, 78, "open"), Air = 8, Nod = -5 }).Unshadowed();
+
+    private static readonly Clip Bench = Clip.Pose("bench").Lift("figure", 42);
+
     public static AnimatorController Family { get; } = FamilyAnimator.Controller
-        .State(Act.Loop("aboard", 2.4, Aboard, Aboard with { Nod = -4, Lean = 1, Tail = 14 }).Unshadowed())
-        .State(Act.Loop("cheer_aboard", 0.7,
-            Aboard with { Face = Face.Laughing, Back = Cheer.Back, Tail = 16 },
-            Aboard with { Face = Face.Giggling, Back = new(96, 78, "open"), Air = 8, Nod = -5 }).Unshadowed())
+        .State(Resting).State(Cheering)
         .State(Act.Once("trip_over",
             (0, Aboard with { Face = Face.Amazed }),
             (0.2, Flail with { Air = 110, Tumble = 60 }),
@@ -52,6 +58,10 @@ internal static class RaftClips
         .State(Act.Loop("offer", 2, Offering, Offering with { Lean = 3, Tail = 12 }))
         .State(Act.Loop("rummage", 0.6, Rummaging, Rummaging with { Lean = 9, Front = new(-70, 44, Elbow: -1) }))
         .State(Act.Once("leap", (0, Crouch), (0.15, Cheer), (0.45, Cheer), (0.6, Land)).Unshadowed());
+
+    /// <summary>The children sit higher, or they could not reach over the side.</summary>
+    public static AnimatorController Children { get; } =
+        Family.State(Resting.Plus(Bench)).State(Cheering.Plus(Bench)).State(Water.Paddle.Plus(Bench));
 
     public static AnimatorController Boat { get; } = new AnimatorController(
             Clip.Loop("float", 1.3).Lift("picture", -3, 4).Turn("picture", 0.8, -0.8).Phase(0.25)

@@ -38,10 +38,10 @@ internal sealed class RaftFinale : Component
 
     private static void Act(PersonageController member, string state) => member.Animator.Blend(state, 0.2f);
 
-    private static void Burst(ParticleEffect effect, Vector3 at, string layer = SortingLayers.Front)
+    private static void Burst(ParticleEffect effect, Vector3 at)
     {
         var node = new Node("burst") { Position = at };
-        node.Add(new ParticleSystem(effect) { SortingLayer = layer }).Play();
+        node.Add(new ParticleSystem(effect) { SortingLayer = SortingLayers.Front }).Play();
         node.Destroy(4);
     }
 
@@ -69,6 +69,7 @@ internal sealed class RaftFinale : Component
             yield return Wait.Seconds(0.45f);
         }
 
+        raft.Node.MoveBy(new(-1.4f, 0, 0), 2).Delayed(0.3f);
         yield return Wait.Seconds(1.4f);
         Act(pondo, "point");
         yield return Says(pondo, "qo-74");
@@ -208,14 +209,15 @@ internal sealed class RaftFinale : Component
 
     private Steps Fireworks()
     {
-        var rocket = ParticleEffect.Sparkles with { Burst = 46, Speed = (2.4f, 4), Size = (0.14f, 0.3f), Lifetime = (1.1f, 1.6f), Gravity = 1 };
+        var rocket = ParticleEffect.Sparkles with { Burst = 60, Speed = (1.6f, 4), Lifetime = 1.4f, Gravity = 1 };
         string[] colors = ["#ffd23f", "#ff8fb1", "#7fe6d8", "#fff"];
         Burst(ParticleEffect.Confetti, bank["cake_place"].Position + Vector3.UnitY);
         while (true)
         {
             foreach (var (i, place) in bank["fireworks"].Children.Index())
             {
-                Burst(rocket with { Colors = ParticleEffect.Palette(colors[i % colors.Length], "#fff4c2") }, place.Position);
+                var palette = ParticleEffect.Palette(colors[i % colors.Length]);
+                Burst(rocket with { Colors = palette, Size = (0.18f, 0.36f) }, place.Position);
                 yield return Wait.Seconds(0.55f);
             }
         }

@@ -8,7 +8,7 @@ internal sealed class RaftObstacle(Node body, Node rider) : Component
         var node = Drawings.Load(Art).Create(kind);
         node.Tag = "obstacle";
         node.Add(new Body { Kind = BodyKind.Kinematic });
-        node.Add(new BoxCollider { IsTrigger = true, Size = new(2.2f, 0.5f) });
+        node.Add(new BoxCollider { IsTrigger = true, Size = new(2.5f, 0.5f) });
         node[$"{kind}_rider"].Sway(6, 0.5f);
         node[$"{kind}_wash"].Drift(0.08f, 0.25f);
         return node.Add(new RaftObstacle(node[$"{kind}_float"], node[$"{kind}_rider"])).Node;

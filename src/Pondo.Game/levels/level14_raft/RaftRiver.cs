@@ -44,7 +44,8 @@ internal sealed class RaftRiver
     private static Steps Leaping(Node fish)
     {
         var from = fish.Position;
-        var splash = new Node("splash").Add(new ParticleSystem(ParticleEffect.Splash with { Burst = 8, Speed = (2, 3.5f), Size = (0.08f, 0.16f), Area = default }));
+        var drops = ParticleEffect.Splash with { Burst = 8, Speed = (2, 3.5f), Size = 0.1f, Lifetime = 0.45f };
+        var splash = new Node("splash").Add(new ParticleSystem(drops));
         splash.Node.DrawAt(fish);
         fish.LocalYaw = 180;
         while (true)
@@ -66,9 +67,7 @@ internal sealed class RaftRiver
         }
     }
 
-    /// <param name="name">The layer.</param>
-    /// <param name="period">The distance after which its drawing repeats.</param>
-    /// <param name="speed">Units a second.</param>
+    /// <summary>A layer that slides by the period of its drawing, at so many units a second.</summary>
     private BaseParallax.Layer Sliding(string name, float period, float speed)
     {
         var from = Parts[name].LocalPosition;

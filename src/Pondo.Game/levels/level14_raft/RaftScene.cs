@@ -10,7 +10,8 @@ internal sealed class RaftScene() : SceneScript(Scenes.mini_game_14)
 
         var raft = new Raft(stage, lanes[1].Position);
         var hull = raft.Parts.Marker("hull").Area;
-        raft.Node.Add(new BoxCollider { IsTrigger = true, Size = hull.Size, Offset = hull.Center - raft.Node.Position.XY() });
+        var offset = hull.Center - raft.Node.Position.XY();
+        raft.Node.Add(new BoxCollider { IsTrigger = true, Size = hull.Size, Offset = offset });
         var crew = Array.ConvertAll(Raft.Crew, who => Rower(raft, who));
         var boat = raft.Node.Add(new BoatController
         {
@@ -25,7 +26,8 @@ internal sealed class RaftScene() : SceneScript(Scenes.mini_game_14)
             personages = crew,
         });
 
-        camera.Node.Add(new FollowCamera { target = raft.Node, followX = true, deltaX = -lanes[1].Position.X, isUseLerp = true });
+        var ahead = camera.Node.Position.X - raft.Node.Position.X;
+        camera.Node.Add(new FollowCamera { target = raft.Node, followX = true, deltaX = ahead, isUseLerp = true });
         camera.Node.Add(new FourteenthGamController
         {
             boat = boat,
@@ -38,7 +40,7 @@ internal sealed class RaftScene() : SceneScript(Scenes.mini_game_14)
                 minDelayTimeGenerate = 2.8f,
                 maxDelayTimeGenerate = 3.6f,
                 positions = lanes,
-                targets = [RaftObstacle.Of("rock"), RaftObstacle.Of("crag"), RaftObstacle.Of("log"), RaftObstacle.Of("turtle")],
+                targets = Array.ConvertAll(["rock", "crag", "log", "turtle"], RaftObstacle.Of),
             }),
         });
         stage.Add(new RaftRescueHint(crew, stage.Finger()));
@@ -48,11 +50,13 @@ internal sealed class RaftScene() : SceneScript(Scenes.mini_game_14)
     {
         var member = raft.Seat(who, raft.Node);
         var height = member.DrawnBounds().Height;
+        var tapArea = new BoxCollider { IsTrigger = true, Size = new(1.5f, height), Offset = new(0, height / 2) };
+        tapArea.Enabled = false;
         return member.Add(new BoatPersonageController
         {
             Paddle = raft.PaddleOf(who),
             Ring = new(member),
-            TapArea = member.Add(new BoxCollider { IsTrigger = true, Enabled = false, Size = new(1.5f, height), Offset = new(0, height / 2) }),
+            TapArea = member.Add(tapArea),
         });
     }
 }

@@ -24,7 +24,8 @@ public sealed class RaftSwimRing
         Part("ring-front", ring).SortingOrder = order + 1;
         depths = Part("depths", place);
         depths.Enabled = false;
-        splash = new Node("splash", place).Add(new ParticleSystem(ParticleEffect.Splash) { SortingOrder = 500 });
+        var drops = ParticleEffect.Splash with { Burst = 14, Size = (0.1f, 0.2f), Spread = 110, Lifetime = 0.6f };
+        splash = new Node("splash", place).Add(new ParticleSystem(drops) { SortingOrder = 500 });
         sparkles = new Node("sparkles", place).Add(new ParticleSystem(ParticleEffect.Sparkles) { SortingOrder = 500 });
     }
 
@@ -50,5 +51,6 @@ public sealed class RaftSwimRing
         AudioController.PlaySound("pop");
     }
 
-    private static SpriteRenderer Part(string name, Node parent) => new Node(name, parent).Show(Sprite.Load(Raft.Art, name));
+    private static SpriteRenderer Part(string name, Node parent) =>
+        new Node(name, parent).Show(Sprite.Load(Raft.Art, name));
 }
