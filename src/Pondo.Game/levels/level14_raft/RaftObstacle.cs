@@ -36,6 +36,8 @@ internal sealed class RaftLeaps(Node lift, IEnumerable<Node> obstacles) : Compon
 
     private readonly Node[] obstacles = [.. obstacles];
 
+    private Node Churn => field ??= Node["churn"];
+
     protected override void OnUpdate()
     {
         float height = 0;
@@ -47,6 +49,6 @@ internal sealed class RaftLeaps(Node lift, IEnumerable<Node> obstacles) : Compon
         }
 
         lift.LocalPosition = new(0, Mathx.MoveTowards(lift.LocalPosition.Y, height, Speed * Clock.DeltaTime), 0);
-        Node["churn"].Active = lift.LocalPosition.Y < 0.3f;
+        Churn.Active = lift.LocalPosition.Y < 0.3f;
     }
 }
