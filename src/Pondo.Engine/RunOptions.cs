@@ -45,6 +45,9 @@ public sealed record RunOptions
     /// <summary>Makes the connections for web requests; without it, the system's own, which verify certificates.</summary>
     public Func<HttpMessageHandler>? HttpHandler { get; init; }
 
+    /// <summary>Makes a run's ads, analytics and plug-ins.</summary>
+    public Func<PhoneServices> Services { get; init; } = () => new();
+
     public Action<string>? OpenLink { get; init; }
 
     public Action<LogEntry>? LogSink { get; init; }

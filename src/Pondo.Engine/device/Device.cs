@@ -18,7 +18,14 @@ public static class Device
     /// <summary>The folder for what can be fetched again. It may not exist yet.</summary>
     public static string CacheFolder => Path.Combine(DataFolder, "cache");
 
+    public static PhoneServices Services => GameRun.State<Connected>().Services;
+
     public static void OpenLink(string address) => GameRun.Current.Options.OpenLink?.Invoke(address);
+
+    private sealed class Connected
+    {
+        public PhoneServices Services { get; } = GameRun.Current.Options.Services();
+    }
 
     /// <summary>Stands in for the data folder of a run that was given none.</summary>
     private sealed class ScratchFolder : IDisposable

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace JOV;
 
@@ -62,6 +63,9 @@ public static class Utils
 
     /// <summary>Lets a set of names be filled with enumeration values, in a collection initialiser too.</summary>
     public static void Add(this ISet<string> set, Enum value) => set.Add(value.ToString());
+
+    /// <summary>Removes the numeric character references; it does not decode them.</summary>
+    public static string UnencodeHtml(string text) => Regex.Replace(text, "&#[^;]*;", "");
 
     public static Platform GetTargetPlatform() => Device.Platform;
 

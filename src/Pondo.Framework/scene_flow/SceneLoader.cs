@@ -46,10 +46,10 @@ public abstract class SceneLoader : SceneLoaderBase
     public static TransitionHandler? SimulateTransition(
         Action? on_screen_obscured, bool show_ads = true, float override_duration = -1) =>
         SimulateTransition(
-            on_screen_obscured, show_ads ? FrameworkHooks.Current.ShowInterstitial : null, override_duration);
+            on_screen_obscured, show_ads ? () => AdsManager.ShowInterstitial() : null, override_duration);
 
     public static void OverrideBannerSettings(bool? visible = null, BannerPosition pos = BannerPosition.Undefined) =>
-        FrameworkHooks.Current.OverrideBannerSettings?.Invoke(visible, pos);
+        AdsManager.smallBannerLifecycle?.OverrideSettings(visible, pos);
 
     private static void SceneLoadedReady(Scene last, Scene next) =>
         Own.onSceneLoaded?.Invoke(ToScene(last), ToScene(next));

@@ -1,3 +1,5 @@
+using JOV.AppStore;
+
 namespace JOV;
 
 /// <summary>The application in the store: its alias, the links to its page, and its version as a number.</summary>
@@ -9,8 +11,7 @@ public static class ConstSettings
     public static string GetApplicationAlias(Platform platform)
     {
         if (platform != Platform.Ios) return App.Identifier;
-        var record = FrameworkHooks.Current.GetStoreRecord?.Invoke();
-        return record is (App.Identifier, { } trackId) ? trackId : "";
+        return ApplicationInfo.GetCurrent() is { bundleId: App.Identifier } record ? record.trackId : "";
     }
 
     /// <summary>Empty on the desktop, which has no store, and where the store's host is not set.</summary>

@@ -1,4 +1,5 @@
 using JOV;
+using JOV.ADS;
 
 // The star panel that ends a level.
 public sealed partial class CanvasManager
@@ -33,9 +34,9 @@ public sealed partial class CanvasManager
         LightStars(countOfStar);
         animator.ResetTrigger("hide");
         animator.SetTrigger("show");
-        FrameworkHooks.Current.HideVisibleBanner?.Invoke();
         StopPulse();
         StartRoutine(PulseNext());
+        if (AdsManager.GetBannerVisible()) AdsManager.HideSmallBanner();
     }
 
     public void HideFinalPanel()

@@ -11,6 +11,7 @@ internal sealed class MainMenuScene() : SceneScript(Scenes.MainMenu)
         var meadow = stage.Place("shell/menu/menu.svg");
         stage.Camera(meadow);
         stage.Add(new QuitMenu());
+        stage.Add(Reminder());
         var menu = stage.Add(new MenuController());
 
         var canvas = stage.Canvas();
@@ -26,6 +27,17 @@ internal sealed class MainMenuScene() : SceneScript(Scenes.MainMenu)
         meadow["butterfly_2"].Flutter();
         stage.Run(Welcome(meadow));
     }
+
+    /// <summary>An invitation for five in the afternoon of the next day. Each visit replaces the one before.</summary>
+    private static NotificationBuilder Reminder() => new()
+    {
+        info = new() { id = 1, targetTime = 17 * 60 },
+        localizedText =
+        [
+            new("English", "Pondo is ready to go!", "The backpacks are packed. Shall we walk on up the mountain?"),
+            new("Russian", "Пондо готов к походу!", "Рюкзаки собраны. Пойдём дальше в горы?"),
+        ],
+    };
 
     private static void StartButton(Node button, Action chooseAge)
     {

@@ -71,18 +71,18 @@ public sealed class StoreTests : FoundationTest
     public void The_store_link_follows_the_platform_and_the_hosts(
         Platform platform, string apple_store_host, string dynamic_link_domain, string expected)
     {
-        Open(Options.WithSettings(new { apple_store_host, dynamic_link_domain, dynamic_link_prefix = "go" })
-            with
-        { Platform = platform });
-        FrameworkHooks.Current.GetStoreRecord = () => (App.Identifier, "42");
+        var options = Options.WithSettings(new { apple_store_host, dynamic_link_domain, dynamic_link_prefix = "go" })
+            .WithResource("iOSAppStoreInfo.json", $$"""{ "bundleId": "{{App.Identifier}}", "trackId": 42 }""");
+        Open(options with { Platform = platform });
         Assert.Equal(expected, ConstSettings.GetApplicationMarketURL());
     }
 
     [Fact]
     public void The_store_record_of_another_app_gives_no_link()
     {
-        Open(Options.WithSettings(new { apple_store_host = "store.test" }) with { Platform = Platform.Ios });
-        FrameworkHooks.Current.GetStoreRecord = () => ("another.app", "42");
+        var options = Options.WithSettings(new { apple_store_host = "store.test" })
+            .WithResource("iOSAppStoreInfo.json", """{ "bundleId": "another.app", "trackId": "42" }""");
+        Open(options with { Platform = Platform.Ios });
         Assert.Equal("", ConstSettings.GetApplicationMarketURL());
         AssertErrors("GetMarketURL( app_alias ) is empty");
     }

@@ -111,8 +111,7 @@ public sealed class TransitionTests : FoundationTest
     public void A_simulated_transition_waits_out_its_ad_and_keeps_the_scene()
     {
         var scene = SceneGraph.Active;
-        FrameworkHooks.Current.ShowInterstitial = () => AdsInterop.isFullscreenAdVisible = true;
-        SceneLoader.SimulateTransition(Note("changed"));
+        SimulateTransition(Note("changed"), () => AdsInterop.isFullscreenAdVisible = true);
         Advance(3);
         AssertStory();
 
