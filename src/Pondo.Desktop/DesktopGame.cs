@@ -69,6 +69,7 @@ internal sealed class DesktopGame(GameRun run, Window window)
     {
         var due = pacer.TakeDueFrames(clock.Elapsed);
         if (due == 0) return;
+        Display.FrameDuration = due * Clock.FrameTime;
         for (var i = 0; i < due; i++) run.Tick();
         window.TakesText = Keys.WantsText;
         window.KeepsScreenAwake = Display.NeverSleeps;

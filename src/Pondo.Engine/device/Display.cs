@@ -27,11 +27,15 @@ public static class Display
     /// <summary>An index into <see cref="QualityLevels"/>; the highest at first.</summary>
     public static int Quality { get => Own.Quality; set => Own.Quality = value; }
 
+    /// <summary>The real seconds between the last two pictures, which a host with a window keeps up to date.</summary>
+    public static float FrameDuration { get => Own.FrameDuration; set => Own.FrameDuration = value; }
+
     private static State Own => GameRun.State<State>();
 
     private sealed class State
     {
         public Vector2 Size = GameRun.Current.Options.ScreenSize;
+        public float FrameDuration = Clock.FrameTime;
         public int? SleepTimeout = 60;
         public int Quality = QualityLevels.Count - 1;
     }

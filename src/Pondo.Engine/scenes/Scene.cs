@@ -10,6 +10,9 @@ public sealed class Scene : IMortal
     /// <summary>False while it is built but not yet activated, and again once it is unloaded.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>The <see cref="Clock.Time"/> at which it became live.</summary>
+    public float LoadedAt { get; private set; }
+
     public bool IsDestroyed { get; private set; }
 
     public IReadOnlyList<Node> Roots => RootList;
@@ -20,7 +23,7 @@ public sealed class Scene : IMortal
 
     internal Scene Wake()
     {
-        IsLoaded = true;
+        (IsLoaded, LoadedAt) = (true, Clock.Time);
         var roots = RootList.ToArray();
         foreach (var root in roots) root.MarkLife();
         foreach (var root in roots) root.SynchroniseComponents();

@@ -20,7 +20,7 @@ public sealed class Journey(HeadlessGame game)
     /// <summary>Goes on to the map: through the menu and the opening, or out of a level without winning it.</summary>
     public void GoToMap() => Travel(scene =>
     {
-        if (Levels.KindOf(scene.Name) == SceneKind.MainMenu) StartFromMenu(scene);
+        if (Levels.KindOf(scene.Name) == SceneKind.MainMenu) StartFromMenu();
         else if (Levels.LevelOf(scene.Name) is not null) Abandon(scene);
         else SitThrough(scene);
     });
@@ -48,7 +48,7 @@ public sealed class Journey(HeadlessGame game)
 
         // The newest level enters itself after a while. If it is quicker than the finger, start over.
         game.RunAtMost(1, () => game.PressLevel(level));
-        game.Until(() => SceneGraph.Active != map, 30, $"level {level} to open");
+        Await(() => SceneGraph.Active != map, 30, $"level {level} to open");
         if (Levels.LevelOf(game.Scene) is { } entered && entered != level) Enter(level);
     }
 
@@ -61,21 +61,26 @@ public sealed class Journey(HeadlessGame game)
             var scene = SceneGraph.Active;
             if (scene.Name == nameof(Scenes.GameMap)) return;
             if (game.IsStarPanelUp) game.PressNext();
+            else if (scene.Name == nameof(Scenes.RateMeScene)) game.CloseRatePrompt();
             else getThrough(scene);
-            game.Until(() => SceneGraph.Active != scene || game.IsStarPanelUp, LongestScene, $"{scene.Name} to end");
+            Await(() => SceneGraph.Active != scene || game.IsStarPanelUp, LongestScene, $"{scene.Name} to end");
         }
 
         throw game.Failure($"The map did not come within {MostScenes} scenes");
     }
 
-    private void StartFromMenu(Scene scene)
+    /// <summary>Waits for something, closing the ads that a phone shows meanwhile.</summary>
+    private void Await(Func<bool> condition, float timeout, string what)
     {
-        if (scene.Name != nameof(Scenes.MainMenu))
+        while (!condition())
         {
-            game.Escape();
-            return;
+            game.Until(() => condition() || game.IsAdUp, timeout, what);
+            if (game.IsAdUp) game.CloseAd();
         }
+    }
 
+    private void StartFromMenu()
+    {
         if (Muted && GameSettings.IsSoundsEnabled()) game.PressSound();
         game.PressAge(Age);
     }
@@ -83,7 +88,7 @@ public sealed class Journey(HeadlessGame game)
     private void Win(ScriptedPlayer player, Scene scene)
     {
         player.Win(game);
-        game.Until(() => SceneGraph.Active != scene || game.IsStarPanelUp, 120, "the star panel or the next scene");
+        Await(() => SceneGraph.Active != scene || game.IsStarPanelUp, 120, "the star panel or the next scene");
     }
 
     private void SitThrough(Scene scene)

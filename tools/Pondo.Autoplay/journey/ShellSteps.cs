@@ -1,4 +1,6 @@
 using JOV;
+using JOV.ADS.Core;
+using RateMePlugin;
 
 namespace Pondo.Autoplay;
 
@@ -15,6 +17,8 @@ public static class ShellSteps
         public bool IsStarPanelUp => Controls.IsFinalPanelShown;
 
         public bool IsPausePanelUp => Controls.IsPausePanelShown;
+
+        public bool IsAdUp => AdsInterop.isFullscreenAdVisible;
 
         /// <summary>How many stars the star panel shows.</summary>
         public int LitStars => Controls.Stars.Count(star => star.Sprite == Controls.OnStar);
@@ -55,6 +59,10 @@ public static class ShellSteps
         /// <summary>A level's point on the map.</summary>
         public void PressLevel(int level) =>
             game.PressButton(game.Find<PointOnMap>(point => point.levelOrder == level).Node);
+
+        public void CloseAd() => game.PressButton(game.Find<TestAdPage>().CloseButton.Node);
+
+        public void CloseRatePrompt() => game.PressButton(game.Find<CloseButton>().Node);
 
         private void PressStarPanel(Button button)
         {

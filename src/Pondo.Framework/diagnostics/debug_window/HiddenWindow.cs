@@ -1,4 +1,5 @@
 using JOV.ADS;
+using JOV.AssetBundles;
 
 namespace JOV;
 
@@ -132,7 +133,7 @@ public sealed partial class HiddenInformation
             AddSwitch(row, "Enable Music", !music.IsMuted(), on => music.Mute(!on, save_prefs: false));
             debugToggle = AddSwitch(row, "Debug Ads", ads.DebugMode, on => ads.DebugMode = on);
             AddButton(row, "Test Push", TestPush);
-            AddButton(row, "Update bundles", () => BundlesManager.UpdateAndReloadAllBundles());
+            AddButton(row, "Update bundles", BundlesManager.UpdateAndReloadAllBundles);
         }
     }
 }

@@ -34,7 +34,7 @@ public static partial class RateMeModule
         {
             var parts = Path.GetFileNameWithoutExtension(path).Split('_');
             if (parts is not [clip_prefix, var name, ..] || Parse(name) is not { } lang) continue;
-            data[lang] = new(SoundClip.Load(path[..^SoundClip.Extension.Length]), data.GetValueOrDefault(lang).txt ?? "");
+            data[lang] = new(SoundClip.Load(path), data.GetValueOrDefault(lang).txt ?? "");
         }
 
         return data;

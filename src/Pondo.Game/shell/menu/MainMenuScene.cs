@@ -21,6 +21,7 @@ internal sealed class MainMenuScene() : SceneScript(Scenes.MainMenu)
         SoundSwitch(canvas).At(Align.UpperLeft, 18, -10);
         canvas.AddLanguagePicker().At(Align.UpperRight, -18, -14);
 
+        meadow["title"].Tappable().Add(new HiddenInformation());
         foreach (var cloud in meadow["clouds"].Children) cloud.Drift();
         foreach (var letter in meadow["title"].Children) letter.Bob(0.12f, 1.3f);
         meadow["butterfly_1"].Flutter();
