@@ -8,14 +8,14 @@ internal static class CampActs
 
     private static readonly Pose Eyeing = Stand with
     {
-        Back = new(84, 60),
-        Front = FrontOnBelly,
-        Look = (1, -0.2),
-        Nod = 4,
+        Front = new(62, 58),
+        Back = BackOnHip,
+        Look = (0.6, -1),
+        Nod = 7,
         Face = Face.Curious,
     };
 
-    private static readonly Pose Biting = Eyeing with { Back = new(176, 34, Over: true), Look = (0.3, 0) };
+    private static readonly Pose Biting = Eyeing with { Front = FrontAtMouth, Look = (0.3, 0), Nod = 2 };
 
     private static readonly Pose Warming = Stand with
     {
@@ -25,19 +25,19 @@ internal static class CampActs
         Face = Face.Content,
     };
 
-    private static readonly Pose Holding = Stand with { Back = new(74, 58), Front = FrontOnBelly, Face = Face.Glad };
+    private static readonly Pose Holding = Stand with { Front = new(52, 58), Face = Face.Glad };
 
     public static readonly Clip EyeCone = Act.Loop("eye_cone", 1.8,
-        Eyeing, Eyeing with { Nod = -3, Tail = 10, Back = new(94, 58, Tilt: 14), Face = new("open", "yum", "up") });
+        Eyeing, Eyeing with { Nod = -3, Tail = 10, Front = new(70, 60, Tilt: 14), Face = new("open", "yum", "up") });
 
     public static readonly Clip BiteCone = Act.Once("bite_cone",
             (0, Eyeing),
-            (0.7, Eyeing with { Back = new(110, 50), Face = new("happy", "ah", "up") }),
+            (0.7, Eyeing with { Front = new(76, 54), Face = new("happy", "ah", "up") }),
             (1.1, Biting with { Face = new("shut", "munch") }),
-            (1.35, Biting with { Squash = 1.08, Air = 10, Ears = -10, Tail = 20, Face = new("wide", "grit", "up", "alarm") }),
+            (1.35, Biting with { Squash = 1.08, Air = 10, Tail = 20, Face = new("wide", "grit", "up", "alarm") }),
             (2, Eyeing with { Nod = -6, Ears = 14, Face = Face.Wincing }),
-            (2.4, Eyeing with { Back = new(50, 50), Ears = 12, Face = Face.Wincing }),
-            (2.65, Eyeing with { Back = new(135, 80, "open"), Lean = -5, Face = Face.Sad }),
+            (2.4, Eyeing with { Front = new(30, 52), Ears = 12, Face = Face.Wincing }),
+            (2.65, Eyeing with { Front = new(88, 70, "open"), Lean = -5, Face = Face.Sad }),
             (3.3, Stand with { Front = FrontOnBelly, Ears = 10, Face = Face.Sad }))
         .Event(1.15, Bites).Event(2.6, Tosses);
 
@@ -76,8 +76,8 @@ internal static class CampActs
     public static readonly Clip Dine = Act.Loop("dine", 2,
         (0, Holding),
         (0.6, Holding with { Face = new("happy", "ah", "up") }),
-        (0.95, Holding with { Back = new(150, 30, Tilt: 20, Over: true), Nod = 6, Face = new("happy", "munch") }),
-        (1.3, Holding with { Back = new(140, 32, Tilt: 10, Over: true), Tail = 12, Face = new("happy", "chew") }),
+        (0.95, Holding with { Front = new(78, 56, Tilt: 8), Nod = 6, Face = new("happy", "munch") }),
+        (1.3, Holding with { Front = new(62, 56), Tail = 12, Face = new("happy", "chew") }),
         (1.65, Holding with { Tail = 16, Face = new("happy", "yum", "up") }));
 
     public static readonly AnimatorController Controller = FamilyAnimator.Controller

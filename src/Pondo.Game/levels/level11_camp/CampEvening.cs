@@ -1,4 +1,4 @@
-/// <summary>The clearing's own life: the sun sinks while the child works, and night comes when the fire is lit.</summary>
+/// <summary>The clearing's own life: the sun sinks slowly, and night comes when the fire is lit.</summary>
 internal sealed class CampEvening(Layout camp) : Component
 {
     private const float Nightfall = 3;

@@ -52,10 +52,11 @@ internal sealed class CampFamily : Component
         Tobbo.Animator.On(CampActs.Bites, () => AudioController.PlaySound("spit", volume_override: 0.6f));
     }
 
-    private static Node Prop(string path, string name, Vector3 at, float size)
+    private static Node Prop(string name, Vector3 at, float size)
     {
         Node prop = new(name) { Position = at, LocalScale = new(size * CampScene.Scale) };
-        prop.Add(new SpriteRenderer(Sprite.Load(path, name)) { SortingLayer = SortingLayers.Front });
+        prop.Add(new SpriteRenderer(Sprite.Load(CampScene.Folder + "gear.svg", name)));
+        prop.Look().SortingLayer = SortingLayers.Front;
         return prop;
     }
 
@@ -65,27 +66,27 @@ internal sealed class CampFamily : Component
         Play(member, CampActs.Dine);
         AudioController.PlaySound("pop");
         var skeleton = member.Node.Require<Skeleton>();
-        var bowl = Prop(CampScene.Folder + "gear.svg", "bowl", pot.Position, 1).DrawInFrontOf(pot);
+        var bowl = Prop("bowl", pot.Position, 1).DrawInFrontOf(pot);
 
-        var paw = skeleton["hand_back"].Position + new Vector3(member.Node.IsMirrored ? -0.2f : 0.2f, 0.3f, 0);
+        var paw = skeleton["hand_front"].Position + new Vector3(member.Node.IsMirrored ? -0.2f : 0.2f, 0.3f, 0);
         yield return Wait.For(bowl.JumpTo(paw, 1.2f, 1, 0.6f).Linear());
-        skeleton.Attach(bowl, "hand_back");
-        (bowl.LocalPosition, bowl.LocalScale) = (new(0.04f, 0.2f, 0), new(0.85f));
+        skeleton.Attach(bowl, "hand_front");
+        (bowl.LocalPosition, bowl.LocalScale) = (new(0.04f, 0.08f, 0), new(0.8f));
     }
 
     private void HandPapaAPineCone()
     {
-        var cone = Prop("scenery/plants.svg", "pine-cone", default, 1);
-        Papa.Node.Require<Skeleton>().Attach(cone, "hand_back");
-        (cone.LocalPosition, cone.LocalScale) = (default, Vector3.One);
+        var cone = Prop("cone", default, 1);
+        Papa.Node.Require<Skeleton>().Attach(cone, "hand_front");
+        (cone.LocalPosition, cone.LocalScale) = (new(0.08f, 0.06f, 0), new(0.85f));
         Papa.PlayAnimation(CampActs.EyeCone.Name);
         Papa.Animator.On(CampActs.Bites, () => AudioController.PlaySound("IMPACT_Wood_Stic", volume_override: 0.5f));
         Papa.Animator.On(CampActs.Tosses, () =>
         {
-            var thrown = Prop("scenery/plants.svg", "pine-cone", cone.Position, 1.2f);
+            var thrown = Prop("cone", cone.Position, 1.2f);
             cone.Destroy();
             thrown.RotateBy(-720, 0.8f).Linear();
-            thrown.JumpTo(thrown.Position + new Vector3(1.6f, 0, 0), 1.2f, 1, 0.8f).Linear().OnComplete(thrown.Destroy);
+            thrown.JumpTo(thrown.Position + new Vector3(2, 0, 0), 1.2f, 1, 0.8f).Linear().OnComplete(thrown.Destroy);
             After(0.6f, () => Papa.Node.LocalYaw = 180);
             After(7, () => Papa.Animator.Blend("Idle3", 0.4f));
         });

@@ -8,6 +8,10 @@ internal sealed class CampScene() : SceneScript(Scenes.Cutscene_11_Start)
     /// </summary>
     public const float Scale = 0.66f;
 
+    /// <summary>The place of "salt" is drawn as "salt-place".</summary>
+    public static FindDataObject WithPlace(BaseMoveableObject thing, Layout drawing) =>
+        new(thing, drawing[$"{thing.Node.Name}-place"]);
+
     protected override void Build(Stage stage)
     {
         stage.Camera(size: 5 * Scale);

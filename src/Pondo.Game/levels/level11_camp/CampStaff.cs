@@ -1,8 +1,11 @@
 /// <summary>What all three of the camp's games hint and reward with.</summary>
 internal sealed class CampStaff(CampFamily family, CampFinger finger)
 {
-    private readonly ParticleSystem sparkles = Emitter(ParticleEffect.Sparkles with { Size = (0.16f, 0.32f), Speed = (1, 3) });
-    private readonly ParticleSystem dust = Emitter(ParticleEffect.Puff with { Colors = ParticleEffect.Palette("#fff4e0") });
+    private readonly ParticleSystem sparkles =
+        Emitter(ParticleEffect.Sparkles with { Size = (0.16f, 0.32f), Speed = (1, 3) });
+
+    private readonly ParticleSystem dust =
+        Emitter(ParticleEffect.Puff with { Colors = ParticleEffect.Palette("#fff4e0") });
 
     public CampFamily Family => family;
 

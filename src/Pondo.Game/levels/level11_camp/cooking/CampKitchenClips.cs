@@ -8,6 +8,11 @@ internal static class CampKitchenClips
         .Squash("flame-left", 1.15, 0.9, 1.05, 0.85).Turn("flame-left", 6, -5, 2)
         .Squash("flame-right", 0.88, 1.16, 0.95).Turn("flame-right", -5, 6).Times(2);
 
+    public static readonly Clip Strike = Clip.Once("strike", 1.3)
+        .Shift(Clip.Self, (0, 90), (0.35, 0), (0.8, 0), (1.3, 120))
+        .Turn(Clip.Self, (0, -25), (0.35, 0), (0.8, 6), (1.3, -20))
+        .Fade(Clip.Self, (0, 1), (0.9, 1), (1.3, 0));
+
     public static readonly Clip Boiling = Clip.Loop("boil", 1.4)
         .Scale("bubble-1", (0, 0), (0.9, 1), (1, 0), (1.4, 0))
         .Scale("bubble-2", (0, 0), (0.9, 1), (1, 0), (1.4, 0)).Phase(0.4)
@@ -45,6 +50,7 @@ internal static class CampKitchenClips
     public static AnimatorController Bottle(string thing) => new(
         Beckoning(thing),
         Tipping("bottle", thing, 118, 120, 123, 121, 118)
+            .Lift($"{thing}-cap", (0, 0), (0.35, 110)).Fade($"{thing}-cap", (0, 1), (0.15, 1), (0.35, 0))
             .Visible($"{thing}-stream", (0, false), (0.5, true), (1.7, false))
             .ScaleY($"{thing}-stream", (0.5, 0.1), (0.65, 1))
             .ScaleX($"{thing}-stream", (0.5, 1), (0.8, 1.15), (1, 0.9), (1.2, 1.15), (1.5, 0.9), (1.7, 0.2)));

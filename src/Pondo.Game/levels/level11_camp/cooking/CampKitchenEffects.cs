@@ -22,7 +22,7 @@ internal static class CampKitchenEffects
     public static ParticleEffect Steam => new()
     {
         Sprites = [Shape("puff")],
-        Colors = [Color.White.WithAlpha(0.35f)],
+        Colors = [Color.White.WithAlpha(0.55f)],
         Rate = 3,
         Area = new(0.9f, 0),
         Lifetime = (1.8f, 2.6f),

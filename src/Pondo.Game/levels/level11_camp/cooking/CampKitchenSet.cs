@@ -15,7 +15,7 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
         List<BaseMoveableObject> things = [.. Order.Select(name => hearth[name].Add(new BaseMoveableObject()))];
         var engine = kitchen.Add(new FindObjectEngine
         {
-            NeedFindObjects = [.. things.Select(thing => new FindDataObject(thing, hearth[$"{thing.Node.Name}-place"]))],
+            NeedFindObjects = [.. things.Select(thing => CampScene.WithPlace(thing, hearth))],
         });
         hearth["tray"].Add(new FlatPanelController());
         kitchen.Add(new MG11OtherData { Fire = hearth["fire"], PanelFlat = hearth["tray"] });
@@ -26,10 +26,6 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
         {
             staff.Sparkle(engine.GetNeedPositionByMoveableObject(thing).Position);
             Use(thing.Node);
-
-            // The engine switches the collider back on. What is in place must not catch touches, or it takes the
-            // tray from under the next thing.
-            cooking.After(0, () => thing.Collider!.Enabled = false);
         };
         staff.Finger.Idle += () =>
         {
@@ -41,13 +37,14 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
     private void Animate()
     {
         hearth["fire"].Add(new Animator(Flames));
+        hearth["lit-match"].Add(new Animator(Strike));
         hearth["bubbles"].Add(new Animator(Boiling));
         hearth["cauldron"].Add(new Animator(Cauldron));
         Emptying("water", Bottle("water"), "pour", CampKitchenEffects.Drops("#fff", "#9fdcf7"), "brim");
         Emptying("porridge-sack", Sack, "shake", CampKitchenEffects.Grains(0.13f, 70, "#fbe7b5", "#e3bf7e"), "spout");
         Emptying("oil", Bottle("oil"), "pour", CampKitchenEffects.Drops("#ffd23f", "#fff3b8"), "brim");
-        Emptying("pepper", Shaker("pepper"), "shake", CampKitchenEffects.Grains(0.06f, 50, "#3a2c3c"), "spout");
-        Emptying("salt", Shaker("salt"), "shake", CampKitchenEffects.Grains(0.07f, 50, "#fff"), "spout");
+        Emptying("pepper", Shaker("pepper"), "shake", CampKitchenEffects.Grains(0.08f, 60, "#3a2c3c"), "spout");
+        Emptying("salt", Shaker("salt"), "shake", CampKitchenEffects.Grains(0.09f, 60, "#fff"), "spout");
         Emptying("ladle", Ladle, "gulp", CampKitchenEffects.Drops("#fbe7b5"), "brim");
     }
 
@@ -104,7 +101,8 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
         AudioController.PlaySound("match");
         AudioController.PlaySound("fire_crackle", loop: true);
         hearth["fire"].LocalScale = new(0.1f);
-        hearth["fire"].ScaleTo(1, 1.2f).Eased(Ease.OutBack);
+        hearth["lit-match"].Active = true;
+        hearth["fire"].ScaleTo(1, 1.2f).Delayed(0.35f).Eased(Ease.OutBack);
         Emitter(CampKitchenEffects.Sparks, "embers").Play();
         evening.Fall();
         staff.Family.AllPlay(CampActs.WarmPaws);

@@ -30,7 +30,7 @@ internal static class CampGatheringSet
                 NeedFindObjects =
                 [
                     .. Things(hearth).Where(thing => thing.Name.StartsWith(kind, StringComparison.Ordinal))
-                        .Select(thing => new FindDataObject(thing.Add(new BaseMoveableObject()), hearth[$"{thing.Name}-place"])),
+                        .Select(thing => CampScene.WithPlace(thing.Add(new BaseMoveableObject()), hearth)),
                 ],
             });
             engine.OnTargetCompleteEvent += thing =>

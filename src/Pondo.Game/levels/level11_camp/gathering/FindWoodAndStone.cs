@@ -51,7 +51,7 @@ public sealed class FindWoodAndStone : Component, IBaseTask
     {
         if (!_isShowTips) return;
         Log.Info("FindWoodAndStone:ShowTips");
-        Log.Info(string.Join(", ", Engines.SelectMany(engine => engine.AvailableTargets).Select(thing => thing.Node.Name)));
+        Log.Info(string.Join(", ", FindStonesController.AvailableTargets.Concat(FindTreesController.AvailableTargets)));
         if (Array.Find(Engines, engine => engine.AvailableTargets.Count > 0) is { } engine)
         {
             Finger.Bring(engine.AvailableTargets[0], engine);

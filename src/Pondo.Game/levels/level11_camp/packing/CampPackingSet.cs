@@ -85,7 +85,7 @@ internal static class CampPackingSet
         picture.LocalScale = Vector3.Zero;
         new Sequence()
             .Append(picture.ScaleTo(size * 2.1f, 0.35f).Eased(Ease.OutBack))
-            .Join(picture.LocalMoveY(place.Y - 1.9f, 0.35f))
+            .Join(picture.LocalMoveY(place.Y - 1.3f, 0.35f))
             .AppendInterval(0.8f)
             .Append(picture.ScaleTo(size, 0.3f))
             .Join(picture.LocalMoveY(place.Y, 0.3f));
