@@ -31,7 +31,7 @@ public sealed class Blockage : Component
 
     public required Animator Pondo { get; set; }
 
-    /// <summary>Where the helpers wait, in the order of the chain; the first child of each is where that one goes.</summary>
+    /// <summary>Where the helpers wait, in the chain's order; each one's first child is its goal.</summary>
     public required Node[] startPosition { get; init; }
 
     public State LevelState => currState;
@@ -151,11 +151,14 @@ public sealed class Blockage : Component
         yield return Wait.Seconds(delay);
         while (currState == State.MoveAll)
         {
-            var waiting = Starts().Where(start => !start.Helper.IsPlaced && start.Helper.Node.Position == start.Marker.Position).ToArray();
+            // Whoever is off the marker is in line or on the way there.
+            var waiting = Starts()
+                .Where(start => Vector3.Distance(start.Helper.Node.Position, start.Marker.Position) < 0.1f).ToArray();
             if (waiting.Length > 0)
             {
                 var marker = waiting[Chance.Range(0, waiting.Length)].Marker;
-                ShowFinger(PlayerAge.Is2plus ? new DoubleTap(marker).SetLoops(2) : new Swipe(marker, marker.Children[0]).SetLoops(2));
+                if (PlayerAge.Is2plus) ShowFinger(new DoubleTap(marker).SetLoops(2));
+                else ShowFinger(new Swipe(marker, marker.Children[0]).SetLoops(2));
             }
 
             yield return Wait.Seconds(HintPeriod);

@@ -10,9 +10,6 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
     /// <summary>How far above the feet the starts and places are drawn.</summary>
     private const float Waist = 1.5f;
 
-    /// <summary>With fewer stones than this, there is nothing left for the wife to stand on.</summary>
-    private const int StonesUnderWife = 6;
-
     protected override void Build(Stage stage)
     {
         var cave = CaveYard.Build(stage);
@@ -37,21 +34,24 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
         foreach (var helper in chain) helper.levelBlockage = level;
 
         var wife = CaveYard.TrappedWife(cave);
-        var dust = stage.Node("dust").Add(new ParticleSystem(ParticleEffect.Puff with { Colors = ParticleEffect.Palette("#ecdcc0") }));
+        var puff = ParticleEffect.Puff with { Colors = ParticleEffect.Palette("#ecdcc0") };
+        var dust = stage.Node("dust").Add(new ParticleSystem(puff));
         dust.Node.DrawAt(cave["stones"]);
         level.StoneTaken += left =>
         {
             dust.Node.Position = stones[left].Position;
             dust.Play();
-            if (left == StonesUnderWife - 1) wife.JumpTo(cave["doorstep"].Position, 0.4f, 1, 0.5f);
+
+            // The wife hops down a row whenever the middle stone of the one under her goes.
+            if (left is 4 or 1) wife.JumpTo(cave[left == 4 ? "lower_peephole" : "doorstep"].Position, 0.4f, 1, 0.5f);
         };
         level.Cleared += () =>
         {
             AudioController.PlaySound("sparkle");
-            cave["peephole"].Add(new ParticleSystem(ParticleEffect.Confetti)).Play();
-            cave["peephole"].Look().SortingLayer = "Front";
+            cave["doorstep"].Add(new ParticleSystem(ParticleEffect.Confetti) { SortingLayer = "Front" }).Play();
             wife.Require<Animator>().Blend("joy", 0.2f);
-            foreach (var helper in chain) level.After(helper == tobbo ? 1 : 0.2f, () => helper.animator.Blend("joy", 0.2f));
+            foreach (var helper in chain)
+                level.After(helper == tobbo ? 1 : 0.2f, () => helper.animator.Blend("joy", 0.2f));
         };
     }
 
@@ -68,7 +68,8 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
         var height = figure.DrawnBounds().Height;
         figure.SetParent(node, keepWorld: false);
         figure.LocalPosition = new(0, -Waist, 0);
-        node.Add(new BoxCollider { IsTrigger = true, Size = new(2.1f, height + 0.5f), Offset = new(0, height / 2 - Waist) });
+        var middle = new Vector2(0, height / 2 - Waist);
+        node.Add(new BoxCollider { IsTrigger = true, Size = new(2.1f, height + 0.5f), Offset = middle });
         node.Add(new ParticleSystem(ParticleEffect.Sparkles) { SortingLayer = "Front" });
 
         var arrow = new Node("arrow", node) { LocalPosition = new(0, height - Waist, 0), Active = false };
@@ -87,7 +88,8 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
     private static Image[] Tally(Stage stage, Node[] stones)
     {
         const float Step = 78;
-        var tray = stage.Canvas().Add("Stones", new Image { Color = UiStyle.Cream, CornerRadius = 46, OutlineWidth = 4.5f })
+        var tray = stage.Canvas()
+            .Add("Stones", new Image { Color = UiStyle.Cream, CornerRadius = 46, OutlineWidth = 4.5f })
             .Sized(stones.Length * Step + 40, 92).At(Align.UpperCenter, 0, -26);
         tray.Node.Add(new UiGroup { CatchesPointer = false });
         return [.. stones.Select((stone, i) =>

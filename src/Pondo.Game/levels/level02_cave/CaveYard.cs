@@ -16,6 +16,8 @@ internal static class CaveYard
         foreach (var piece in cave["washing"].Children) piece.Sway(8, 1.1f);
         foreach (var vine in cave["vines"].Children) vine.Sway(3, 2);
         cave["butterfly"].Flutter();
+        cave["bee"].Drift(0.8f, 2.3f).Bob(0.2f, 0.5f);
+        cave["rabbit"].Sway(5, 0.5f);
         cave["hedgehog"].Drift(0.4f, 4);
 
         var smoke = ParticleEffect.Puff with

@@ -28,7 +28,8 @@ public sealed class Cutscene2 : CutsceneCore
     {
         if (!isStopTavoAwake) enotAnim.SetBool("IsRun", true);
         StartRoutine(WalkAll());
-        Skip.To(SceneLoader.GetCurrentScene() == Scenes.cutscene_2_Start ? Scenes.cutscene_2_Second : Scenes.mini_game_2);
+        var isFirst = SceneLoader.GetCurrentScene() == Scenes.cutscene_2_Start;
+        Skip.To(isFirst ? Scenes.cutscene_2_Second : Scenes.mini_game_2);
     }
 
     protected override void OnDestroy() => AudioControllerBase.Release(leave_music: false);

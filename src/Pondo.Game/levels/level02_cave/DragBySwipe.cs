@@ -1,4 +1,4 @@
-/// <summary>Lets its object be carried: it snaps to its place when near, and slides back when let go elsewhere.</summary>
+/// <summary>Lets its object be carried: it snaps to its place when near, or slides back when let go.</summary>
 public sealed class DragBySwipe : Component, IDragListener
 {
     private const float SnapDistanceSquared = 1.5f, SlideTime = 0.5f;
@@ -34,7 +34,9 @@ public sealed class DragBySwipe : Component, IDragListener
         Node.Position = mainCamera.ScreenToWorld(pointer.Position, startPosition.Z);
         if (Vector2.DistanceSquared(Node.Position.XY(), target.XY()) >= SnapDistanceSquared) return;
 
-        var snap = moveableControll!.IsLocalMove() ? Node.LocalMoveTo(Vector3.Zero, SlideTime) : Node.MoveTo(target, SlideTime);
+        var snap = moveableControll!.IsLocalMove()
+            ? Node.LocalMoveTo(Vector3.Zero, SlideTime)
+            : Node.MoveTo(target, SlideTime);
         LetGo(snap, moveableControll.MovingDone);
     }
 

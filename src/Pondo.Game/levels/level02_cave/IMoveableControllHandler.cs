@@ -1,4 +1,4 @@
-/// <summary>Something that the child brings to its place, with a <see cref="DragByClick"/> or a <see cref="DragBySwipe"/>.</summary>
+/// <summary>Something that the child brings to its place, by a tap or by dragging.</summary>
 public interface IMoveableControllHandler
 {
     /// <summary>The way, of which the last point is the target.</summary>

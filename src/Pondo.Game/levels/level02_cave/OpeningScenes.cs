@@ -12,7 +12,7 @@ internal sealed class BangScene() : SceneScript(Scenes.cutscene_2_Start)
         .Turn("smoke", (0.5, 0), (1.3, 4), (2.4, -4), (3.6, 3), (6, -3))
         .Fade("smoke", (4.6, 1), (6, 0))
         .Lift("flying-door", (0.1, -60), (1.1, 380, Ease.OutQuad), (2.2, -140, Ease.InQuad))
-        .Shift("flying-door", (0.1, 0), (2.2, -330)).Linear()
+        .Shift("flying-door", (0.1, 0), (2.2, 90)).Linear()
         .Turn("flying-door", (0.1, 0), (2.2, 720)).Linear();
 
     protected override void Build(Stage stage)
@@ -60,16 +60,16 @@ internal sealed class BangScene() : SceneScript(Scenes.cutscene_2_Start)
 
         var litter = ParticleEffect.Confetti with
         {
-            Sprites = [Prop("sock"), Prop("stone-round"), Prop("stone-square"), Sprite.Load("scenery/things.svg", "star")],
+            Sprites = [Prop("sock"), Prop("stone-round"), Sprite.Load("scenery/things.svg", "star")],
             Colors = [Color.White],
-            Burst = 18,
+            Burst = 26,
             Size = (0.35f, 0.6f),
-            Speed = (7, 13),
-            Spread = 130,
+            Speed = (9, 16),
+            Spread = 150,
         };
         var shower = new Node("shower") { Position = blast.Position };
         shower.Add(new ParticleSystem(litter)).Play();
-        shower.DrawAt(blast);
+        shower.DrawAt(trail["flash"]);
 
         static Sprite Prop(string name) => Sprite.Load(CaveYard.Folder + "props.svg", name);
     }

@@ -45,7 +45,8 @@ internal sealed class ThanksScene() : SceneScript(Scenes.cutscene_2_End)
             family = family,
             enotMama = wife.Require<Animator>(),
             enotPapa = husband.Require<Animator>(),
-            mainAnimator = cave.Root.Add(new Animator(steps)).Bind("family", group).Bind("papa", husband).Bind("mama", wife),
+            mainAnimator = cave.Root.Add(new Animator(steps))
+                .Bind("family", group).Bind("papa", husband).Bind("mama", wife),
             cloudAnimator = SpeechCloud(stage, cave["speech"]),
         });
     }
