@@ -158,12 +158,19 @@ public abstract class AudioControllerBase
                 (settings, index) => new AudioStreamContainer(settings, AudioGroupSettings.GetDefaultNameGroup(index)))];
             SceneLoaderBase.OnScreenObscured += Hush;
             SceneLoaderBase.OnLoadProgressChange += progress => valid_play = progress > 0.5f;
+            SceneGraph.Unloaded += HushLastWords;
         }
 
         // The listener is reached through the service, so that the stored volume is in force before the first use.
         public float MainVolume { get => SoundListener.Volume; set => SoundListener.Volume = value; }
 
         public bool Paused { set => SoundListener.Paused = value; }
+
+        /// <summary>The old scene runs on through the load's second half, and may start its next line there.</summary>
+        private static void HushLastWords(Scene scene)
+        {
+            if (SceneLoaderBase.IsLoadingLevel()) Release(leave_music: true);
+        }
 
         private void Hush()
         {
