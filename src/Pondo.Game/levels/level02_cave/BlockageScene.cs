@@ -57,8 +57,11 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
 
     private static Entity Helper(Layout cave, string name, Node figure, Entity? next)
     {
-        var (start, ghost) = (cave[$"{name}_start"], cave[$"{name}_ghost"]);
-        new Node("goal", start).Position = ghost.Parent!.Position;
+        var (start, marker) = (cave[$"{name}_start"], cave[$"{name}_marker"]);
+        new Node("goal", start).Position = marker.Parent!.Position;
+
+        // The portraits tell where to drag to. A child who taps would take them for buttons.
+        cave[$"{name}_portrait"].Active = PlayerAge.Is5plus;
 
         // A stone is drawn with whoever is to catch it, so each stands in front of the one who hands it over.
         if (next is null) figure.Look().SortingLayer = "Middle";
@@ -79,7 +82,7 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
             animator = figure.Require<Animator>(),
             stonePlace = figure.Require<Skeleton>()["carry"],
             nextEntity = next,
-            positionRenderer = ghost.Look(),
+            positionRenderer = marker.Look(),
             Arrow = arrow.Bob(0.25f, 0.4f),
         });
     }
