@@ -12,6 +12,7 @@ internal sealed class SolverBody
     private Vector3 before;
     private Vector3 after;
     private Vector3 shown;
+    private Vector3 shownInParent;
 
     public SolverBody(Component carrier, Aether.World world)
     {
@@ -81,7 +82,7 @@ internal sealed class SolverBody
         var node = Carrier.Node;
         if (pose.XY() != shown.XY()) node.Position = pose.WithZ(node.Position.Z);
         if (pose.Z != shown.Z) node.Angle = pose.Z;
-        shown = NodePose;
+        (shown, shownInParent) = (NodePose, node.LocalPosition);
     }
 
     /// <summary>Gives the body its own mass whatever the area of its shapes.</summary>
@@ -101,12 +102,17 @@ internal sealed class SolverBody
     {
         var pose = NodePose;
         if (pose == shown) return;
+
+        // A body that its parent carries along keeps the part of its own step that has not been shown yet.
+        var isCarried = Carrier.Node.Parent is not null && Carrier.Node.LocalPosition == shownInParent;
         for (var i = 0; i < 3; i++)
         {
-            if (pose[i] != shown[i]) before[i] = after[i] = pose[i];
+            var change = pose[i] - shown[i];
+            if (change == 0) continue;
+            (before[i], after[i]) = isCarried && i < 2 ? (before[i] + change, after[i] + change) : (pose[i], pose[i]);
         }
 
-        shown = pose;
+        (shown, shownInParent) = (pose, Carrier.Node.LocalPosition);
         Solid.SetTransform(after.XY().ToSolver(), after.Z * Mathx.DegreesToRadians);
     }
 
