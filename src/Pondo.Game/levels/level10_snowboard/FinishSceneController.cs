@@ -1,4 +1,5 @@
 using JOV;
+using JOV.ADS;
 
 /// <summary>The foot of the run, where each rider arrives on the board or as a snowball, and the level ends.</summary>
 public sealed class FinishSceneController : Component, ISceneChangeable
@@ -85,6 +86,7 @@ public sealed class FinishSceneController : Component, ISceneChangeable
 
     public Steps Finish()
     {
+        AdsManager.HideSmallBanner();
         FollowCamera.SetTarget(null);
         Thaw();
         yield return Wait.For(Camera.Main!.Node.MoveTo(new Vector3(102.5f, 4.3f, -10), 4));

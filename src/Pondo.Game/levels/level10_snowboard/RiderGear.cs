@@ -24,11 +24,12 @@ internal sealed class RiderGear
     /// <summary>Snow thrown up behind a board.</summary>
     public static ParticleEffect Spray => ParticleEffect.Puff with
     {
-        Colors = ParticleEffect.Palette("#fff", "#fff", "#cfe3f8"),
+        Sprites = [ParticleEffect.Shape("puff"), ParticleEffect.Shape("dot")],
+        Colors = ParticleEffect.Palette("#fff", "#cfe3f8", "#b4d3f5"),
         Burst = 8,
-        Rate = 36,
+        Rate = 60,
         Area = new(0.5f, 0.1f),
-        Size = (0.16f, 0.42f),
+        Size = (0.12f, 0.32f),
         Speed = (4, 8),
         Direction = 145,
         Spread = 36,

@@ -74,6 +74,9 @@ public sealed class SnowBallController : Component, ITriggerListener
         if (!isCrash) SnowMoveParticleEnable(false);
     }
 
+    // A rider that is put away hears nothing of leaving the ground, and has to land anew when it sets off.
+    protected override void OnDisable() => isTouchGround = false;
+
     protected override void OnUpdate()
     {
         if (Pointer.Pressed && isTouchGround && !isCrash) Jump();

@@ -102,6 +102,21 @@ public sealed class SnowboardTests : GameTest
     }
 
     [Fact]
+    public void A_rider_who_is_still_riding_in_keeps_to_the_snow_and_can_jump()
+    {
+        var slope = OpenSlope();
+        foreach (var rider in slope.Personages)
+        {
+            Game.Until(() => rider.Node.IsLive);
+            Game.Advance(0.2f);
+            Assert.False(Game.TryUntil(() => !rider.snowBall.IsTouchGround, 0.8f));
+            Assert.True(rider.snowBall.SnowboardParticleMove.IsEmitting);
+            Game.Tap(Anywhere);
+            Game.Until(() => rider.snowBall.Node.LocalPosition.Y > 2.5f, timeout: 1);
+        }
+    }
+
+    [Fact]
     public void Papa_trips_off_the_brink_and_the_relay_opens()
     {
         Open(Scenes.cutscene_10_Start);
