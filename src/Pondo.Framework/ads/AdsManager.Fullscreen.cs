@@ -221,7 +221,7 @@ public partial class AdsManager
         CallRewardedAdClosed();
     }
 
-    /// <summary>Both lists are emptied first, so that a callback which asks again keeps its new request whole.</summary>
+    /// <summary>Both lists are emptied first, so that a callback which asks again keeps its request.</summary>
     private static void SettleRequests(bool rewarded)
     {
         var due = rewarded ? Own.rewardedSuccessfulOnceEvent : Own.rewardedFailOnceEvent;

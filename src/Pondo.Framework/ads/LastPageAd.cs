@@ -31,9 +31,7 @@ public static class LastPageAd
     {
         if (!File.Exists(CachePath)) return false;
         LastPageContent? cached = null;
-        Utils.Try(
-            () => cached = JsonSerializer.Deserialize<LastPageContent>(File.ReadAllText(CachePath), ApplicationInfo.Json),
-            "Read Last Page Ad Content from Cache");
+        Utils.Try(() => cached = ReadCache(), "Read Last Page Ad Content from Cache");
         if (string.IsNullOrEmpty(cached?.destinationURL)) return false;
         Put(cached);
         AdsManager.Log("Last Page Ad init from cache");
@@ -67,6 +65,9 @@ public static class LastPageAd
         else Promote(info, AppleLink(info));
     }
 
+    private static LastPageContent? ReadCache() =>
+        JsonSerializer.Deserialize<LastPageContent>(File.ReadAllText(CachePath), ApplicationInfo.Json);
+
     private static LastPageContent DefaultContent()
     {
         var promotion = JOVSettings.settings.default_promotion;
@@ -93,7 +94,8 @@ public static class LastPageAd
 
     private static void Promote(ApplicationInfo app, string link)
     {
-        LastPageContent content = new(app.name, ApplicationInfo.Shorten(app.description), link, app.imageURL, app.iconURL);
+        LastPageContent content =
+            new(app.name, ApplicationInfo.Shorten(app.description), link, app.imageURL, app.iconURL);
         Utils.SetCurrentTimeToPref(updateTargetTimeStampPref);
         Put(content);
         Utils.Try(Save, "Save Last Page Ad Content to cache");

@@ -88,7 +88,9 @@ public static class NativeNotifications
         /// <summary>A time that is not marked as UTC is read on the device's clock.</summary>
         public Builder TargetTime(DateTime time)
         {
-            var zone = time.Kind == DateTimeKind.Utc ? TimeZoneInfo.Utc : GameRun.Current.Options.Calendar.LocalTimeZone;
+            var zone = time.Kind == DateTimeKind.Utc
+                ? TimeZoneInfo.Utc
+                : GameRun.Current.Options.Calendar.LocalTimeZone;
             var onTheClock = DateTime.SpecifyKind(time, DateTimeKind.Unspecified);
             targetTime = new DateTimeOffset(onTheClock, zone.GetUtcOffset(onTheClock)).ToUnixTimeMilliseconds();
             return this;

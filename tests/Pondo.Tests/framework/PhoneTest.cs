@@ -19,10 +19,13 @@ public abstract class PhoneTest : GameTest
     protected static bool IsBannerDrawn => SceneGraph.FindNode("TestBanner") is not null;
 
     protected void OpenPhone(
-        Scenes scene = Scenes.mini_game_1, Platform platform = Platform.Android, Func<RunOptions, RunOptions>? adjust = null) =>
+        Scenes scene = Scenes.mini_game_1,
+        Platform platform = Platform.Android,
+        Func<RunOptions, RunOptions>? adjust = null) =>
         Open(new Launch { Scene = scene.ToString(), Platform = platform }, options =>
         {
-            var catalog = Empty.Aggregate(options.Catalog, (all, each) => all.WithScene($"{each}", stage => stage.Camera()));
+            var catalog = Empty.Aggregate(
+                options.Catalog, (all, each) => all.WithScene($"{each}", stage => stage.Camera()));
             options = options with { Catalog = catalog, IsOnline = () => Online, OpenLink = OpenedLinks.Add };
             return adjust?.Invoke(options) ?? options;
         });

@@ -11,7 +11,8 @@ internal static class StorePages
         "Mozilla/5.0 (Windows; U; WindowsNT 5.1; en-US; rv1.8.1.6) Gecko/20070725 Firefox/2.0.0.6";
 
     /// <summary>Empty when the host is not set, which means that nothing is to be requested.</summary>
-    public static string Address(string host, string pathAndQuery) => host == "" ? "" : $"https://{host}/{pathAndQuery}";
+    public static string Address(string host, string pathAndQuery) =>
+        host == "" ? "" : $"https://{host}/{pathAndQuery}";
 
     public static bool IsNumber(string id) => id != "" && id.All(char.IsAsciiDigit);
 

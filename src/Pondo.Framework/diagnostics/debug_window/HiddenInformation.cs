@@ -86,8 +86,8 @@ public sealed partial class HiddenInformation : Component, IClickListener, IPres
         public AccessWindow(string password, Action<string>? OnSuccses, string succsesArg, bool destroyWindowOnSuccses)
             : base("AccessWindow", HiddenWindow.CreateCanvas())
         {
-            (targetValue, this.succsesArg, this.destroyWindowOnSuccses) = (password, succsesArg, destroyWindowOnSuccses);
-            this.OnSuccses = OnSuccses;
+            (targetValue, this.OnSuccses, this.succsesArg) = (password, OnSuccses, succsesArg);
+            this.destroyWindowOnSuccses = destroyWindowOnSuccses;
             baseTran.Stretch(new(0.2f), new(0.8f));
             baseObject.Add(new ColumnLayout { Spacing = 10 });
             passwordInput = AddInputField(baseTran);

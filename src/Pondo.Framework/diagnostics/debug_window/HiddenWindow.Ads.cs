@@ -59,7 +59,8 @@ public sealed partial class HiddenInformation
             UpdateLastInfo(AdKind.Interstitial);
             OnRewardedrResult("");
 
-            (interstiitalInterval, Mediation.Settings.InterstitialInterval) = (Mediation.Settings.InterstitialInterval, 0);
+            interstiitalInterval = Mediation.Settings.InterstitialInterval;
+            Mediation.Settings.InterstitialInterval = 0;
             foreach (var kind in kinds)
             {
                 currentAdInfo[(int)kind] = AddInfoLine();

@@ -96,7 +96,8 @@ public sealed partial class HiddenInformation
             mainContentTran.AnchoredPosition = new(-rightScrollOffset / 2, 0);
 
             var bar = AddObject("Scroll", view, new(1, 0, 1, 1), new(0, 0, rightScrollOffset, 0), pivotX: 1);
-            var handle = bar.Add(new Image { Color = Color.White.WithAlpha(0.7f) }).AddImage("Handle", new Color(0.63f, 1, 0.63f));
+            var track = bar.Add(new Image { Color = Color.White.WithAlpha(0.7f) });
+            var handle = track.AddImage("Handle", new Color(0.63f, 1, 0.63f));
             mainScrollRect = view.Node.Require<ScrollView>();
             mainScrollRect.Scrollbar = bar.Add(new Scrollbar { Handle = handle.Element });
         }
@@ -122,7 +123,8 @@ public sealed partial class HiddenInformation
         {
             AddButton(row, "Rate app", OpenStorePage);
             AddSwitch(row, "Test Helper", SceneGraph.Find<TestHelper>() is not null, SwitchTestHelper);
-            AddSwitch(row, "Unlock progress", JOVSettings.isUnlockedProgress, on => JOVSettings.isUnlockedProgress = on);
+            AddSwitch(
+                row, "Unlock progress", JOVSettings.isUnlockedProgress, on => JOVSettings.isUnlockedProgress = on);
             AddButton(row, "Clear data", Preferences.DeleteAll);
             AddButton(row, "Close", CloseWindow);
         }

@@ -88,7 +88,8 @@ public sealed partial class HiddenInformation
             errorsCount++;
             AppendLine("-- ", entry.Message);
             var trace = entry.Exception?.GetBaseException().StackTrace ?? "";
-            foreach (var line in trace.Split('\n', StringSplitOptions.RemoveEmptyEntries).Take(3)) AppendLine(" > ", line);
+            var calls = trace.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            foreach (var line in calls.Take(3)) AppendLine(" > ", line);
             errorsList.Append('\n');
         }
 
@@ -100,7 +101,11 @@ public sealed partial class HiddenInformation
 
         private void DragButton()
         {
-            if (Pointer.Raw.Pressed && mainBtnRect.Contains(Touch)) (startTouch, drag) = (mainBtnRect.Center - Touch, true);
+            if (Pointer.Raw.Pressed && mainBtnRect.Contains(Touch))
+            {
+                (startTouch, drag) = (mainBtnRect.Center - Touch, true);
+            }
+
             drag &= Pointer.Raw.Held;
             if (drag) mainBtnRect = Rect.Around(Touch + startTouch, mainBtnRect.Size);
         }

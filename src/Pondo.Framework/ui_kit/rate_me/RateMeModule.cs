@@ -4,7 +4,7 @@ using JOV.Audio;
 
 namespace RateMePlugin;
 
-/// <summary>Asks the player to rate the game, until they have said yes, or no twice, or closed it three times.</summary>
+/// <summary>Asks the player to rate the game, until one yes, two noes or three closes.</summary>
 public static partial class RateMeModule
 {
     public const string template_path = Folder + "/RateMeCanvas";

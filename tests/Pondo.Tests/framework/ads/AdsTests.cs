@@ -101,7 +101,10 @@ public sealed class AdsTests : PhoneTest
     [Fact]
     public void With_ads_switched_off_only_the_promotional_manager_serves()
     {
-        OpenPhone(adjust: options => options with { Services = () => new() { Ads = new LocalAdMediation { ManagerCount = 2 } } });
+        OpenPhone(adjust: options => options with
+        {
+            Services = () => new() { Ads = new LocalAdMediation { ManagerCount = 2 } },
+        });
         UntilInterstitialIsReady();
         AdsManager.OnAdsEnabled += enabled => Story.Add($"enabled: {enabled}");
         AdsManager.SetAdsEnabled(false);

@@ -91,14 +91,16 @@ public sealed class StorePageTests : PhoneTest
     {
         using var store = Store("<html><a href=\"/store/apps/details?id=otters\"></html>", AppPage);
         OpenWith(store, Platform.Android);
-        Assert.Null(new AccountInfo(Platform.Android, id => Story.Add($"{id}")).LoadMostImportantApp("store/apps/dev?id=1&x=2"));
+        AccountInfo account = new(Platform.Android, id => Story.Add($"{id}"));
+        Assert.Null(account.LoadMostImportantApp("store/apps/dev?id=1&x=2"));
         Assert.Equal([""], Story);
         Assert.Single(Asked(store));
         Assert.Equal(JOVSettings.settings.default_promotion.headline, Promotion.headline);
     }
 
     /// <summary>Without the version check's request for the game's own page.</summary>
-    private static string[] Asked(LoopbackServer store) => [.. store.Requests.Where(url => !url.Contains(App.Identifier))];
+    private static string[] Asked(LoopbackServer store) =>
+        [.. store.Requests.Where(url => !url.Contains(App.Identifier))];
 
     private static ApplicationInfo? Parse(string page) =>
         new ApplicationInfoLoader(Platform.Android, null).ParseAndroidPage(Encoding.UTF8.GetBytes(page));
@@ -118,7 +120,8 @@ public sealed class StorePageTests : PhoneTest
     private void OpenWith(LoopbackServer store, Platform platform)
     {
         var host = new Uri(store.Address).Authority;
-        OpenPhone(platform: platform, adjust: options => LoopbackServer.Trusting(options with { SystemLanguage = "Russian" })
+        OpenPhone(platform: platform, adjust: options => LoopbackServer
+            .Trusting(options with { SystemLanguage = "Russian" })
             .WithSettings(new
             {
                 android_store_host = platform == Platform.Android ? host : "",

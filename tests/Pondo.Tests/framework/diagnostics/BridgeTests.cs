@@ -9,12 +9,14 @@ public sealed class BridgeTests : PhoneTest
     public void Each_analytics_service_gets_the_fields_in_its_own_types()
     {
         OpenPhone();
-        var text = new string('a', 150);
-        AnalyticsManager.Log("Custom", new() { ["big"] = 7L, ["half"] = 0.5, ["yes"] = true, ["none"] = null!, ["text"] = $" {text}" });
+        var (text, cut) = (new string('a', 150), new string('a', 100));
+        AnalyticsManager.Log(
+            "Custom",
+            new() { ["big"] = 7L, ["half"] = 0.5, ["yes"] = true, ["none"] = null!, ["text"] = $" {text}" });
 
         Assert.Contains("""{"name":"StartApplication","parameters":{}}""", Lines("app-analytics.jsonl"));
         Assert.Equal(
-            $$$"""{"name":"Custom","parameters":{"big":7,"half":0.5,"yes":"True","none":0,"text":"{{{text[..100]}}}"}}""",
+            $$$"""{"name":"Custom","parameters":{"big":7,"half":0.5,"yes":"True","none":0,"text":"{{{cut}}}"}}""",
             Lines("app-analytics.jsonl")[^1]);
         Assert.Equal(
             $$$"""{"name":"Custom","fields":{"big":"7","half":"0.5","yes":"True","none":null,"text":" {{{text}}}"}}""",
@@ -61,10 +63,10 @@ public sealed class BridgeTests : PhoneTest
         Game.Find<NotificationBuilder>().Build();
 
         var time = new DateTimeOffset(2026, 6, 2, 17, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        var expected = $$"""{"id":1,"title":"Pondo is ready to go!","message":"The backpacks are packed. Shall we walk """
-            + $$"""on up the mountain?","targetTime":{{time}},"repeatRate":0,"intentInfo":"","sound":1,"visibleIcon":1,"""
-            + "\"url\":\"\",\"backgroundName\":\"jov_style_1\",\"smallIconName\":\"ic_notify_small_gamepad\","
-            + "\"styleName\":\"jov_notification_default\"}";
+        var expected = $$"""{"id":1,"title":"Pondo is ready to go!","message":"The backpacks are packed. Shall """
+            + $$"""we walk on up the mountain?","targetTime":{{time}},"repeatRate":0,"intentInfo":"","sound":1,"""
+            + "\"visibleIcon\":1,\"url\":\"\",\"backgroundName\":\"jov_style_1\","
+            + "\"smallIconName\":\"ic_notify_small_gamepad\",\"styleName\":\"jov_notification_default\"}";
         Assert.Equal([expected, expected], Notifications().Select(request => request.GetRawText()));
         Assert.Single(Lines("notifications.jsonl"), line => line.Contains("cancelObsoleteNotifications"));
     }

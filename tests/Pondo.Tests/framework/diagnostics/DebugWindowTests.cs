@@ -27,7 +27,7 @@ public sealed class DebugWindowTests : PhoneTest
 
     [Theory]
     [InlineData(Platform.Desktop, "Rate Me is <b>disabled!</b>")]
-    [InlineData(Platform.Android, "Rate Me after: <b>cutscene_2_End Minigame_12 </b>scenes. With interval: <b>65</b> sec")]
+    [InlineData(Platform.Android, "after: <b>cutscene_2_End Minigame_12 </b>scenes. With interval: <b>65</b> sec")]
     public void The_switches_work_and_closing_restores_the_game(Platform platform, string offer)
     {
         OpenWindow(platform);

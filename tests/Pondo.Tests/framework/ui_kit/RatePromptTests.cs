@@ -30,7 +30,8 @@ public sealed class RatePromptTests : PhoneTest
         LeaveFor(Scenes.GameMap);
         Assert.Equal("GameMap", Game.Scene);
         string[] counters = ["positive", "negative", "closed"];
-        Assert.All(counters, name => Assert.Equal(name == answer ? limit : 0, Preferences.GetInt($"RateMeModule:{name}")));
+        Assert.All(
+            counters, name => Assert.Equal(name == answer ? limit : 0, Preferences.GetInt($"RateMeModule:{name}")));
         Assert.Equal(answer == "positive" ? [ConstSettings.GetApplicationMarketURL()] : [], OpenedLinks);
     }
 
@@ -45,7 +46,9 @@ public sealed class RatePromptTests : PhoneTest
         Assert.True(RateMeModule.IsAsking);
 
         Game.Tap(Game.Find("star_3"));
-        Assert.Equal([true, true, true, false, false], Game.FindAll<StarScript>().Select(star => star.Node.Require<Image>().Alpha == 1));
+        Assert.Equal(
+            [true, true, true, false, false],
+            Game.FindAll<StarScript>().Select(star => star.Node.Require<Image>().Alpha == 1));
         new Journey(Game).GoToMap();
         Assert.Equal(1, Preferences.GetInt("RateMeModule:closed"));
     }
