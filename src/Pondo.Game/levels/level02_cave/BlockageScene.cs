@@ -93,7 +93,7 @@ internal sealed class BlockageScene() : SceneScript(Scenes.mini_game_2)
         const float Step = 78;
         var tray = stage.Canvas()
             .Add("Stones", new Image { Color = UiStyle.Cream, CornerRadius = 46, OutlineWidth = 4.5f })
-            .Sized(stones.Length * Step + 40, 92).At(Align.UpperCenter, 0, -26);
+            .Sized(stones.Length * Step + 40, 92).At(Align.UpperCenter, 0, -50);
         tray.Node.Add(new UiGroup { CatchesPointer = false });
         return [.. stones.Select((stone, i) =>
         {
