@@ -68,8 +68,8 @@ internal static class CampActs
 
     public static readonly Clip Sniff = Act.Once("sniff",
         (0, Stand),
-        (0.5, Stand with { Lean = 10, Nod = -12, Front = FrontOnBelly, Face = new("shut", "oo", "up") }),
-        (1.1, Stand with { Lean = 14, Nod = -16, Squash = 1.04, Front = FrontOnBelly, Face = new("shut", "oo", "up") }),
+        (0.5, Stand with { Lean = 10, Nod = -12, Front = FrontOnBelly, Face = new("blink", "oo", "up") }),
+        (1.1, Stand with { Lean = 14, Nod = -16, Squash = 1.04, Front = FrontOnBelly, Face = new("blink", "oo", "up") }),
         (1.5, Stand with { Lean = -4, Tail = 16, Front = FrontOnBelly, Face = new("happy", "yum", "up") }),
         (2.3, Stand with { Face = Face.Content }));
 

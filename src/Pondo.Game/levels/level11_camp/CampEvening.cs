@@ -23,7 +23,7 @@ internal sealed class CampEvening(Layout camp) : Component
         }
 
         camp["stars"].Active = true;
-        foreach (var star in camp["stars"].Children) FadeIn(star).OnComplete(() => star.Twinkle());
+        foreach (var star in camp["stars"].Children) FadeIn(star).OnComplete(() => star.Twinkle(0.6f));
     }
 
     protected override void OnStart()

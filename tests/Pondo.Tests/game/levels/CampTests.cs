@@ -106,6 +106,31 @@ public sealed class CampTests : GameTest
         Assert.True(CanvasManager.Instance!.IsFinalPanelShown);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void Wild_scribbling_places_each_thing_once_and_ends_in_dinner(int age)
+    {
+        Open(Scenes.Cutscene_11_Start, age: age);
+        var engines = Game.FindAll<FindObjectEngine>();
+        List<BaseMoveableObject> placed = [];
+        foreach (var engine in engines) engine.OnTargetCompleteEvent += placed.Add;
+
+        Random dice = new(age);
+        for (var stroke = 0; stroke < 20_000 && !CanvasManager.Instance!.IsFinalPanelShown; stroke++)
+        {
+            Game.Press(Anywhere());
+            Game.MoveTo(Anywhere(), speed: 8000);
+            Game.Release(rest: 0);
+        }
+
+        Assert.Equal(3, Preferences.GetInt("Map_11"));
+        Assert.Equal(engines.Sum(engine => engine.Amount), placed.Count);
+        Assert.Distinct(placed);
+
+        Spot Anywhere() => Spot.Screen(dice.Next(1920), dice.Next(500));
+    }
+
     [Fact]
     public void In_the_kitchen_even_the_youngest_drag_and_a_dropped_thing_returns_to_the_tray()
     {

@@ -68,6 +68,7 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
         switch (thing.Name)
         {
             case "tripod":
+                (thing["tripod-small"].Active, thing["tripod-large"].Active) = (false, true);
                 AudioController.PlaySound("IMPACT_Wood_Stic");
                 family.Cheer();
                 break;
