@@ -45,6 +45,7 @@ public sealed class Entity : Component, IMoveableControllHandler, IClickListener
     {
         Log.Info("StartMoving");
         levelBlockage.HideFinger();
+        animator.Node.Look().SortingLayer = "Front";
         animator.Play("jump");
         AudioController.PlaySound("boing");
     }
@@ -52,6 +53,7 @@ public sealed class Entity : Component, IMoveableControllHandler, IClickListener
     public void MovingDone()
     {
         IsPlaced = true;
+        animator.Node.Look().SortingLayer = "Middle";
         Node.Require<Collider>().Enabled = false;
         levelBlockage.MoveOneDone();
         positionRenderer.Node.Destroy();
@@ -124,6 +126,7 @@ public sealed class Entity : Component, IMoveableControllHandler, IClickListener
         animator.Node.Require<Skeleton>().Attach(stone, stonePlace.Name);
         var unit = 1 / MathF.Abs(stonePlace.WorldScale.Y);
         (stone.Position, stone.LocalScale) = (from, new(size * unit));
+        stone.LocalEuler = Vector3.Zero;
         stone.ScaleTo(HeldSize * unit, 0.4f);
         stone.LocalMoveTo(Vector3.Zero, 0.5f).OnComplete(() => stoneInHand = true);
         Every(Chance.Range(2f, 3f), 3, RandomIdle);
@@ -135,6 +138,7 @@ public sealed class Entity : Component, IMoveableControllHandler, IClickListener
         animator.SetTrigger("drop");
         stone.KillTweens();
         stone.SetParent(null);
+        (stone.LocalEuler, stone.LocalScale) = (Vector3.Zero, new(-HeldSize, HeldSize, 1));
         stone.DrawInFrontOf(animator.Node).Destroy(1.1f);
         Tween.Timer(WindUp - 0.02f).OwnedBy(stone).OnUpdate(() => stone.Position = stonePlace.Position);
         stone.MoveBy(new(-7, 2, 0), 1).Delayed(WindUp);

@@ -35,8 +35,15 @@ internal sealed class BangScene() : SceneScript(Scenes.cutscene_2_Start)
         var runIn = Clip.Once("raccoon_in", 3.2)
             .Travel("raccoon", (0, "raccoon_away"), (1.1, "raccoon_stop"))
             .Event(3.1, () => raccoon.LocalYaw = 0);
-        var runOff = Clip.Once("raccoon_off", 1.4).Travel("raccoon", (0, "raccoon_stop"), (1.4, "raccoon_away"));
-        var follow = Clip.Once("follow", 4.2).Travel("family", (0, "family_stop"), (4.2, "family_gone"));
+
+        // He doubles back once to see why nobody follows. If the family sets off sooner, he just runs on.
+        var runOff = Clip.Once("raccoon_off", 4)
+            .Travel("raccoon", (0, "raccoon_stop"), (1.3, "raccoon_away"), (2.6, "raccoon_stop"), (4, "raccoon_away"))
+            .Event(1.3, () => raccoon.LocalYaw = 180)
+            .Event(2.6, () => raccoon.LocalYaw = 0);
+        var follow = Clip.Once("follow", 4.2)
+            .Travel("family", (0, "family_stop"), (4.2, "family_gone"))
+            .Event(0.02, () => raccoon.MoveTo(trail["raccoon_away"].Position, 0.8f).Linear());
         var steps = new AnimatorController(walkIn, runIn, runOff, follow)
             .OnTrigger("StartEnot", runIn.Name, fade: 0)
             .OnTrigger("EnotRunAway", runOff.Name, fade: 0)
