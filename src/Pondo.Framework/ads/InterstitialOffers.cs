@@ -14,7 +14,9 @@ public abstract class InterstitialAdsBaseOffer : ISceneOffer
 
     public OfferReply TryShow(string current_scene, string target_scene)
     {
-        if (!CanBeShown(current_scene) || !AdsManager.Show(AdKind.Interstitial)) return OfferReply.Skipped;
+        // A desktop has no ads to ask for, and would only be warned of that at every change of scene.
+        if (!Device.IsPhone || !CanBeShown(current_scene)) return OfferReply.Skipped;
+        if (!AdsManager.Show(AdKind.Interstitial)) return OfferReply.Skipped;
         OnShow(current_scene);
         return OfferReply.ShowWithAds;
     }

@@ -42,7 +42,8 @@ public sealed class PlayingSound : IWaitable, IDisposable, IEquatable<PlayingSou
 
     public float Length() => stream?.GetLength() ?? AudioStream.IdleLength;
 
-    public float TimeLeft() => Running?.GetTimeLeft() ?? AudioStream.IdleLength;
+    /// <summary>How long it is worth waiting for: next to nothing when it is over or its group is muted.</summary>
+    public float TimeLeft() => Running is { src.Mute: false } heard ? heard.GetTimeLeft() : AudioStream.IdleLength;
 
     public int Loops() => stream?.sequence_playing?.repeats ?? (stream is { src.Loop: true } ? -1 : 0);
 

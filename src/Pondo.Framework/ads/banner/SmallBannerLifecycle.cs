@@ -42,10 +42,4 @@ public sealed class SmallBannerLifecycle : SmallBannerAdLifecycle
 
     protected override bool IsVisibleOnScene(string scene_name) =>
         !not_allowed_scenes.Contains(scene_name) && base.IsVisibleOnScene(scene_name);
-
-    /// <summary>The setting is for the game's own scenes; the debug window keeps its room at the bottom.</summary>
-    protected override BannerPosition GetPositionOnScene(string scene_name) =>
-        Enum.IsDefined(typeof(Scenes), scene_name)
-            ? JOVSettings.settings.banner_position
-            : base.GetPositionOnScene(scene_name);
 }

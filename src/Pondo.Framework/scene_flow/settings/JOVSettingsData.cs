@@ -88,9 +88,6 @@ public record JOVSettingsData
 
     public PromotionSettings default_promotion { get; init; } = new();
 
-    /// <summary>Where the banner stands in the game's scenes.</summary>
-    public BannerPosition banner_position { get; init; } = BannerPosition.BottomCenter;
-
     /// <summary>The digits that open the debug window. With none, it stays locked.</summary>
     public string debug_access_code { get; init; } = "";
 

@@ -126,7 +126,7 @@ public sealed class AdsTests : PhoneTest
         OpenPhone();
         Assert.False(IsBannerDrawn);
         UntilAdsStart();
-        Assert.Equal((true, BannerPosition.TopCenter), (IsBannerDrawn, AdsManager.GetAdPos()));
+        Assert.Equal((true, BannerPosition.BottomCenter), (IsBannerDrawn, AdsManager.GetAdPos()));
 
         SceneLoader.SwitchToScene(Scenes.GameMap);
         Game.Tick(3);
@@ -141,7 +141,7 @@ public sealed class AdsTests : PhoneTest
         LeaveFor(Scenes.GameMap);
         Assert.Equal((true, BannerPosition.BottomLeft), (IsBannerDrawn, AdsManager.GetAdPos()));
         LeaveFor(Scenes.mini_game_1);
-        Assert.Equal((true, BannerPosition.TopCenter), (IsBannerDrawn, AdsManager.GetAdPos()));
+        Assert.Equal((true, BannerPosition.BottomCenter), (IsBannerDrawn, AdsManager.GetAdPos()));
     }
 
     [Fact]

@@ -119,6 +119,16 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(["True", "False"], heard);
     }
 
+    [Fact]
+    public void A_muted_sound_takes_its_time_but_is_not_worth_waiting_for()
+    {
+        GameSettings.EnableSounds(false);
+        var sound = AudioController.PlaySound(Clip(3));
+
+        Assert.Equal(0.1f, sound.TimeLeft());
+        Assert.Equal(3, game.Until(() => sound.IsDone), 0.05);
+    }
+
     [Theory]
     [InlineData(4.4, 4.0, 1.1)]
     [InlineData(6.0, 4.0, 1.15)]

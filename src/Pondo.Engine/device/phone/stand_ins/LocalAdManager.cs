@@ -51,7 +51,7 @@ internal sealed class LocalAdManager(LocalAdMediation service) : IAdManager
         BannerSize.AdaptiveBanner or BannerSize.SmartBanner => new(Display.Width, 90),
         BannerSize.Leaderboard => new(728, 90),
         BannerSize.MediumRectangle => new(300, 250),
-        _ => new(320, 46),
+        _ => new(320, 50),
     };
 
     public LastPageContent? LastPage { get; set; }
