@@ -54,7 +54,8 @@ internal sealed class CrossingStaging(Waterfall level, Node[] rests, float surfa
         AudioController.PlaySound("IMPACT_Wood_Stic");
         foreach (var onlooker in level.entity)
         {
-            if (onlooker.anim != level.CurrEntityAnim && !onlooker.anim.GetBool("IsRun")) onlooker.anim.Blend("be_surprised_1", 0.15f);
+            if (onlooker.anim == level.CurrEntityAnim || onlooker.anim.GetBool("IsRun")) continue;
+            onlooker.anim.Blend("be_surprised_1", 0.15f);
         }
     }
 

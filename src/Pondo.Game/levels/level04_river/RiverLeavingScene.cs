@@ -14,8 +14,10 @@ internal sealed class RiverLeavingScene() : SceneScript(Scenes.cutscene_4_End)
         stage.Camera(river.Marker("leaving_view").Area);
         Animator[] family =
         [
-            RiverSet.Member(Personage.DAUGHTER, river["pondo_listens"]), RiverSet.Member(Personage.SON, river["tobbo_listens"]),
-            RiverSet.Member(Personage.MOTHER, river["mama_listens"]), RiverSet.Member(Personage.FATHER, river["papa_speaks"]),
+            RiverSet.Member(Personage.DAUGHTER, river["pondo_listens"]),
+            RiverSet.Member(Personage.SON, river["tobbo_listens"]),
+            RiverSet.Member(Personage.MOTHER, river["mama_listens"]),
+            RiverSet.Member(Personage.FATHER, river["papa_speaks"]),
         ];
         foreach (var listener in family[..CutsceneCore.Papa]) listener.Node.LocalYaw = 180;
 
@@ -23,8 +25,9 @@ internal sealed class RiverLeavingScene() : SceneScript(Scenes.cutscene_4_End)
         var listen = Clip.Once("listen", 3)
             .Event(1.9, () => family[CutsceneCore.Pondo].Blend("be_surprised_1", 0.2f))
             .Event(2.3, () => family[CutsceneCore.Tobbo].Blend("laugh", 0.2f));
-        var leave = Clip.Once("leave", Gone + 0.1).Event(Gone, () => story.EndCutscene());
-        foreach (var (member, start) in family.Zip([0.9, 0.6, 0.3, 0.01])) leave = leave.Event(start, () => WalkOff(member));
+        var leave = Clip.Once("leave", Gone + 0.1)
+            .Event(0.05, () => Array.ForEach(family, WalkOff))
+            .Event(Gone, () => story.EndCutscene());
         var steps = new AnimatorController(listen, leave).OnTrigger("GoFinal", leave.Name, fade: 0);
 
         story = stage.Add(new MG4CutsceneEnd { family = family, mainAnimator = stage.Add(new Animator(steps)) });
@@ -42,9 +45,9 @@ internal sealed class RiverLeavingScene() : SceneScript(Scenes.cutscene_4_End)
 
     private static Steps ShowOff(Vector3 from, Vector3 to)
     {
-        var splash = RiverSet.Effect(ParticleEffect.Splash with { Burst = 14, Speed = (2, 4), Size = (0.08f, 0.18f) });
+        var splash = RiverSet.Effect(ParticleEffect.Splash with { Burst = 14, Speed = (2, 4), Size = 0.14f });
         var fish = new Node("fish") { Active = false, Position = from, LocalScale = new(1.2f, 1.2f, 1) };
-        fish.Show(Sprite.Load("scenery/ground.svg", "fish")).SortingOrder = RiverSet.EffectOrder - 1;
+        fish.Show(Sprite.Load("scenery/ground.svg", "fish")).SortingLayer = SortingLayers.Middle;
         for (var leap = 0; ; leap++)
         {
             yield return Wait.Seconds(leap == 0 ? 1.5f : 0.7f);

@@ -5,13 +5,11 @@ namespace Minigame4;
 /// <summary>The river with its fall, its logs and its creatures, on which all three scenes play.</summary>
 internal static class RiverSet
 {
-    /// <summary>Things that splash and sparkle sort here, in front of everybody.</summary>
-    public const int EffectOrder = 70;
-
     private const string Folder = "levels/level04_river/";
     private const float FamilyScale = 0.7f;
     private const int CurrentOrder = 2;
     private const int LogOrder = 10;
+    private const int SprayOrder = 24;
     private const int FamilyOrder = 30;
 
     private static readonly Personage[] BackToFront =
@@ -39,16 +37,7 @@ internal static class RiverSet
     }
 
     /// <summary>A lane's points also lie at their depths: a log that is far away covers little of the picture.</summary>
-    public static Waterfall.WaterLine Line(Node line) => new()
-    {
-        points =
-        [
-            .. line.Children.Select(point => new Node(point.Name)
-            {
-                Position = point.Position.WithZ(float.Parse(point.Attribute("data-depth")!, CultureInfo.InvariantCulture)),
-            }),
-        ],
-    };
+    public static Waterfall.WaterLine Line(Node line) => new() { points = [.. line.Children.Select(AtItsDepth)] };
 
     public static Animator Member(Personage who, Node at)
     {
@@ -59,7 +48,7 @@ internal static class RiverSet
 
     /// <summary>An effect that waits to be played.</summary>
     public static ParticleSystem Effect(ParticleEffect effect, Node? parent = null) =>
-        new Node("effect", parent).Add(new ParticleSystem(effect) { SortingOrder = EffectOrder });
+        new Node("effect", parent).Add(new ParticleSystem(effect));
 
     public static void PlayAt(this ParticleSystem effect, Vector3 place)
     {
@@ -67,12 +56,17 @@ internal static class RiverSet
         effect.Play();
     }
 
+    private static Node AtItsDepth(Node point)
+    {
+        var depth = float.Parse(point.Attribute("data-depth")!, CultureInfo.InvariantCulture);
+        return new(point.Name) { Position = point.Position.WithZ(depth) };
+    }
+
     private static Sprite Prop(string name) => Sprite.Load(Folder + "logs.svg", name);
 
     /// <summary>The water of a lane moves as its logs do: slowly, then through the rapids, then down.</summary>
     private static void RunWater(IReadOnlyList<Node> points)
     {
-        var (source, rapids, brink, plunge) = (points[0].Position, points[1].Position, points[2].Position, points[3].Position);
         var calm = new ParticleEffect
         {
             Sprites = [Prop("riffle")],
@@ -98,14 +92,17 @@ internal static class RiverSet
             Spread = 0,
             Gravity = 2.5f,
         };
-        Flow(source, calm, CurrentOrder);
-        Flow(rapids, rushing, CurrentOrder);
-        Flow(brink, falling, CurrentOrder);
-        Flow(source + new Vector3(0, 0.8f, 0), falling with { Rate = 6, Area = new(0.8f, 0), Lifetime = 0.4f, Size = 0.25f }, CurrentOrder);
-        Flow(plunge, ParticleEffect.Splash with { Burst = 0, Rate = 8, Area = new(2, 0), Size = (0.08f, 0.16f), Speed = (3, 4.5f) }, FamilyOrder - 6);
+        var cascade = falling with { Rate = 6, Area = new(0.8f, 0), Lifetime = 0.35f, Size = 0.25f };
+        var spray = ParticleEffect.Splash with { Burst = 0, Rate = 10, Area = new(2, 0), Size = (0.08f, 0.16f) };
+        Flow(points[0].Position + new Vector3(0, 0.8f, 0), cascade);
+        Flow(points[0].Position, calm);
+        Flow(points[1].Position, rushing);
+        Flow(points[2].Position, falling);
+        Flow(points[3].Position, spray with { Speed = (4.5f, 6), Lifetime = (0.5f, 0.7f) }, SprayOrder);
 
-        static void Flow(Vector3 from, ParticleEffect effect, int order) =>
-            new Node("current") { Position = from }.Add(new ParticleSystem(effect) { AutoPlay = true, SortingOrder = order });
+        static void Flow(Vector3 from, ParticleEffect effect, int order = CurrentOrder) =>
+            new Node("current") { Position = from }.Add(
+                new ParticleSystem(effect) { AutoPlay = true, SortingLayer = "Default", SortingOrder = order });
     }
 
     private static void AddCreatures(Layout river)
