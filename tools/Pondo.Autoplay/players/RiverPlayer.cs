@@ -21,6 +21,6 @@ internal sealed class RiverPlayer() : ScriptedPlayer(4, Scenes.mini_game_4)
         Game.Until(() => CanvasManager.Instance!.IsFinalPanelShown);
     }
 
-    private bool IsSafe(Waterfall.WaterLine line) =>
-        line.IsFreeWay && !Game.FindAll<WoodOnWaterMg4>().Exists(log => Vector3.Distance(log.Node.Position, line[1]) < 1.5f);
+    private bool IsSafe(Waterfall.WaterLine line) => line.IsFreeWay
+        && !Game.FindAll<WoodOnWaterMg4>().Exists(log => Vector3.Distance(log.Node.Position, line[1]) < 1.5f);
 }

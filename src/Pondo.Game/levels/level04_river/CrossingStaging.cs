@@ -51,7 +51,7 @@ internal sealed class CrossingStaging(Waterfall level, Node[] rests, float surfa
 
     private void Gasp()
     {
-        AudioController.PlaySound("IMPACT_Wood_Stic");
+        AudioController.PlaySound("whoosh");
         foreach (var onlooker in level.entity)
         {
             if (onlooker.anim == level.CurrEntityAnim || onlooker.anim.GetBool("IsRun")) continue;

@@ -23,7 +23,7 @@ public sealed partial class Waterfall : Component
 
     public event Action? Landed;
 
-    /// <summary>The jumper has met the log and starts to drop.</summary>
+    /// <summary>The log has put the jumper off, who starts to drop.</summary>
     public event Action? Tripped;
 
     /// <summary>That jumper has reached the far bank.</summary>

@@ -80,7 +80,9 @@ public sealed class RiverTests : GameTest
             while (level.currEntity < level.entity.Length)
             {
                 Game.Tap(Spot.Middle);
-                if (level.isCanJump) Assert.Equal(level.entityPath[level.currJumpPosition].Position.X, level.CurrEntityTran.Position.X, 0.01f);
+                if (!level.isCanJump) continue;
+                var station = level.entityPath[level.currJumpPosition];
+                Assert.Equal(station.Position.X, level.CurrEntityTran.Position.X, 0.01f);
             }
 
             for (var tap = 0; tap < 5; tap++) Game.Tap(Spot.Middle);
