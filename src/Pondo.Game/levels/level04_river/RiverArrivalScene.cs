@@ -38,7 +38,8 @@ internal sealed class RiverArrivalScene() : SceneScript(Scenes.cutscene_4_Second
             .Event(2.4, () =>
             {
                 camera.Node.MoveTo(whole.Center, 1.4f).Eased(Ease.InOutSine);
-                Tween.Value(() => camera.Size, whole.Height / 2, 1.4f, size => camera.Size = size).Eased(Ease.InOutSine);
+                Tween.Value(() => camera.Size, whole.Height / 2, 1.4f, size => camera.Size = size)
+                    .Eased(Ease.InOutSine);
             });
         var steps = new AnimatorController(arrive, jump).OnTrigger("StartGame", jump.Name, fade: 0);
 

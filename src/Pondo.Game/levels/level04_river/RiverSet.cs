@@ -36,7 +36,7 @@ internal static class RiverSet
         return river;
     }
 
-    /// <summary>A lane's points also lie at their depths: a log that is far away covers little of the picture.</summary>
+    /// <summary>A lane's points lie at their depths, so a distant log moves slowly across the picture.</summary>
     public static Waterfall.WaterLine Line(Node line) => new() { points = [.. line.Children.Select(AtItsDepth)] };
 
     public static Animator Member(Personage who, Node at)
