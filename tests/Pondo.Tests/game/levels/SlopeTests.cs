@@ -1,0 +1,68 @@
+using JOV;
+using Pondo.Autoplay;
+
+namespace Pondo.Tests;
+
+public sealed class SlopeTests : GameTest
+{
+    private PersonageChainController Level => Game.Find<PersonageChainController>();
+
+    [Theory]
+    [InlineData(2, 0, 3)]
+    [InlineData(5, 0, 3)]
+    [InlineData(2, 1, 3)]
+    [InlineData(5, 2, 2)]
+    [InlineData(2, 3, 1)]
+    public void The_stars_go_by_who_is_left_and_the_fingers_cue_loses_nobody(int age, int lost, int stars)
+    {
+        Open(Scenes.mini_game_3_update, age: age);
+        Game.Until(() => Level.ChainStruct.Count == 4 - lost);
+        Win();
+        Assert.Equal(4 - lost, Level.ChainStruct.Count);
+        Assert.Equal(stars, Preferences.GetInt("Map_3"));
+    }
+
+    [Fact]
+    public void Losing_all_four_starts_the_level_again()
+    {
+        Open(Scenes.mini_game_3_update);
+        var first = SceneGraph.Active;
+        Game.Until(() => Level.ChainStruct.Count == 0);
+        Game.Tap(Spot.Screen(960, 300));
+        Game.Until(() => SceneGraph.Active != first);
+
+        Assert.Equal(0, Preferences.GetInt("Map_3"));
+        Assert.Equal(4, Level.ChainStruct.Count);
+    }
+
+    [Fact]
+    public void A_bar_that_fills_before_the_restart_keeps_its_star_panel()
+    {
+        Open(Scenes.mini_game_3_update);
+        var first = SceneGraph.Active;
+        Game.Until(() => Level.ChainStruct.Count == 0);
+        Game.Find<q3dx.UI.LinearProgressBar>().SetProgress(100);
+        Game.Advance(10);
+
+        Assert.Same(first, SceneGraph.Active);
+        Assert.Equal(1, Game.UntilStarPanel());
+    }
+
+    [Fact]
+    public void Hammering_keeps_the_line_in_the_picture_and_nobody_leaps_across_it()
+    {
+        Open(Scenes.mini_game_3_update);
+        var level = Level;
+        Game.Until(() => level.ChainStruct.Count == 3);
+        var last = level.ChainStruct[2].Node;
+        for (var frame = 0; !level.IsFinish; frame++)
+        {
+            var before = last.Position;
+            if (frame % 10 == 0) Game.Press(Spot.Screen(960, 300));
+            else if (frame % 10 == 5) Game.Release();
+            else Game.Tick();
+            Assert.InRange(Vector3.Distance(before, last.Position), 0, 1);
+            Assert.InRange(Camera.Main!.WorldToViewport(level.GetFirstPersonagePosition()).Y, 0, 0.8);
+        }
+    }
+}
