@@ -3,7 +3,8 @@ namespace MG3;
 /// <summary>A runner in the line. A jump carries it to the grass beyond the trail, from where it runs back.</summary>
 public sealed class PersonageController : BasePersonageController, ITriggerListener
 {
-    private const float JumpSeconds = 3;
+    public const float JumpSeconds = 3;
+
     private const float JumpPower = 1.5f;
 
     private static readonly Vector2 Leap = new(0, 3);
@@ -13,15 +14,15 @@ public sealed class PersonageController : BasePersonageController, ITriggerListe
     private bool _isCrash;
     private bool _isCanChangePosition = true;
 
-    /// <summary>Where on the trail it runs, or is on its way to.</summary>
-    private Vector2 place;
-
     /// <summary>The one tween that moves it: a new one takes over from wherever the last has got to.</summary>
     private Tween? motion;
 
     public event Action? OnPersonageCollisionWithStone;
 
     public bool IsJump { get; private set; }
+
+    /// <summary>Where on the trail it runs, or is on its way to.</summary>
+    public Vector2 Place { get; private set; }
 
     public Personage Personage => Node.Require<FamilyMember>().Who;
 
@@ -37,19 +38,23 @@ public sealed class PersonageController : BasePersonageController, ITriggerListe
 
         // Measured from its place on the trail, or jump upon jump would climb out of the picture.
         motion?.Kill();
-        motion = Node.JumpTo((place + Leap).WithZ(0), JumpPower, 1, JumpSeconds);
+        motion = Node.JumpTo((Place + Leap).WithZ(0), JumpPower, 1, JumpSeconds);
         After(JumpSeconds, Land);
     }
 
     public void ChangePosition()
     {
-        if (_isCanChangePosition) RunTo(GetNewPosition(_mainController.ChainStruct.GetRootPersonagePoint(this), 1, 0.5f), 1);
+        if (_isCanChangePosition)
+        {
+            RunTo(GetNewPosition(_mainController.ChainStruct.GetRootPersonagePoint(this), 1, 0.5f), 1);
+        }
+
         _isCanChangePosition = true;
     }
 
     public void RunTo(Vector2 point, float seconds)
     {
-        place = point;
+        Place = point;
         motion?.Kill();
         if (seconds > 0) motion = Move(point, seconds);
         else Node.Position = point.WithZ(0);

@@ -58,7 +58,7 @@ internal sealed class SlopeRockFall(Layout top) : Component
     {
         var puff = RockySlope.Dust with { Size = (0.5f, 0.9f), Spread = 170, Speed = (1, 3) };
         dust = new Node("dust", Node).Add(new ParticleSystem(puff) { SortingLayer = "Front" });
-        var shower = RockySlope.Gravel with { Rate = 9, Area = new(landing.Width, 0), Direction = 250, Spread = 20 };
+        var shower = RockySlope.Gravel with { Rate = 9, Speed = (2, 6), Direction = 190, Spread = 40 };
         gravel = Node.Add(new ParticleSystem(shower) { SortingLayer = "Front" });
         gravel.Play();
         StartRoutine(Drop());
@@ -72,12 +72,11 @@ internal sealed class SlopeRockFall(Layout top) : Component
             var ground = MG3.PersonageController.GetNewPosition(landing.Center, landing.Width / 2, landing.Height / 2)
                 .WithZ(0);
             var size = Chance.Range(0.4f, 0.85f);
-            var above = new Vector3(ground.X + 3, Node.Position.Y + 1, 0);
-            var stone = new Node("stone") { Position = above, LocalScale = new(size) };
+            var stone = new Node("stone") { Position = Node.Position, LocalScale = new(size) };
             stone.Show(Sprite.Load(RockySlope.Props, "rolling-stone")).SortingLayer = "Front";
-            stone.RotateBy(600, 2.2f).Linear();
+            stone.RotateBy(600, 2.3f).Linear();
             new Sequence()
-                .Append(stone.JumpTo(ground + new Vector3(0, size, 0), 1.8f, 1, 0.9f))
+                .Append(stone.JumpTo(ground + new Vector3(0, size, 0), 2.2f, 1, 1.1f))
                 .AppendCallback(() => Thump(ground))
                 .Append(stone.JumpTo(ground + new Vector3(-5, -5, 0), 3.4f, 1, 1.2f))
                 .AppendCallback(stone.Destroy);

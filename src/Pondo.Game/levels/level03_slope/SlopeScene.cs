@@ -25,7 +25,7 @@ internal sealed class SlopeScene() : SceneScript(Scenes.mini_game_3_update)
             OrderPositions = slots,
             timeForStart = 18.5f,
             stars = Milestones(bar.Node.Require<Image>()),
-            particle = stage.Node("sparkles").Add(new ParticleSystem(ParticleEffect.Sparkles) { SortingLayer = "Front" }),
+            particle = stage.Node("sparkles").Add(new ParticleSystem(ParticleEffect.Sparkles)),
         });
 
         var stone = new Template(BuildStone).Create(stage.Node("stones"));
@@ -48,7 +48,9 @@ internal sealed class SlopeScene() : SceneScript(Scenes.mini_game_3_update)
         member.Add(new CircleCollider { IsTrigger = true, Radius = 0.5f, Offset = new(0, 0.3f) });
         var runner = member.Add(new MG3.PersonageController());
         var dust = RockySlope.Dust with { Rate = 6, Direction = 195, Spread = 20, Speed = (3, 4) };
-        member.Add(new KicksUpDust(runner, new Node("dust", line).Add(Behind(dust))));
+        var shadow = new Node("shadow", line).Show(Sprite.Load(RockySlope.Props, "jump-shadow"));
+        shadow.SortingOrder = -2;
+        member.Add(new Footing(runner, new Node("dust", line).Add(Behind(dust)), shadow));
         return runner;
     }
 
@@ -79,14 +81,22 @@ internal sealed class SlopeScene() : SceneScript(Scenes.mini_game_3_update)
         return star;
     })];
 
-    /// <summary>Puffs at a runner's heels for as long as they touch the ground.</summary>
-    private sealed class KicksUpDust(MG3.PersonageController runner, ParticleSystem dust) : Component
+    /// <summary>Puffs at a runner's heels on the ground, and a shadow left below while it is in the air.</summary>
+    private sealed class Footing(MG3.PersonageController runner, ParticleSystem dust, Renderer shadow) : Component
     {
+        private float flown;
+
         protected override void OnLateUpdate()
         {
             dust.Node.Position = Node.Position;
             if (runner.IsJump) dust.Stop();
             else if (!dust.IsEmitting) dust.Play();
+
+            // The shadow stays on the trail, and catches up with the feet only for the landing.
+            flown = runner.IsJump ? flown + Clock.DeltaTime / MG3.PersonageController.JumpSeconds : 0;
+            shadow.Enabled = flown is > 0.03f and < 0.97f;
+            var height = (Node.Position.Y - runner.Place.Y) * (1 - MathF.Pow(flown, 5));
+            shadow.Node.Position = Node.Position - new Vector3(0, MathF.Max(height, 0), 0);
         }
     }
 }

@@ -55,7 +55,8 @@ public sealed class StoneManager : Component
 
     public Data GenerateData()
     {
-        var leader = Controller.GetFirstPersonagePosition().XY();
+        // A leader who has just landed is still on the way back: a stone aimed there would miss the trail.
+        var leader = Controller.ChainStruct.FirstPersonage.Place;
         var half = new Vector2(Reach, Reach * Gradient);
         return new((leader + half).WithZ(0), (leader - half).WithZ(0));
     }
@@ -78,7 +79,7 @@ public sealed class StoneManager : Component
     {
         while (stone.Exists())
         {
-            // A stone aimed at a leader who was off the trail passes the point at a distance.
+            // No finger is left standing by a stone that passes the point at a distance.
             var isPast = stone.Position.X < personagePoint1.Position.X;
             if (DistanceTo(stone) <= HintUntil || isPast || Controller.IsFinish) finger.Hide();
             yield return Wait.EndOfFrame;

@@ -23,9 +23,26 @@ public sealed class SlopeTests : GameTest
     }
 
     [Fact]
-    public void Losing_all_four_starts_the_level_again()
+    public void A_stone_sent_just_after_a_landing_still_rolls_down_the_trail()
     {
         Open(Scenes.mini_game_3_update);
+        var finger = Game.Find<MG3.StoneManager>().finger.Node;
+        Game.Until(() => finger.IsLive);
+        Game.Advance(0.8f);
+        Game.Tap(finger.Position);
+        Game.Advance(5);
+        Assert.Equal(4, Level.ChainStruct.Count);
+        Game.Advance(4);
+        Assert.Equal(3, Level.ChainStruct.Count);
+        Assert.False(finger.IsLive);
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Russian")]
+    public void Losing_all_four_starts_the_level_again(string language)
+    {
+        Open(new Launch { Scene = nameof(Scenes.mini_game_3_update), Language = language });
         var first = SceneGraph.Active;
         Game.Until(() => Level.ChainStruct.Count == 0);
         Game.Tap(Spot.Screen(960, 300));
