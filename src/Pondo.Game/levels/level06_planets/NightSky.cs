@@ -2,7 +2,7 @@ using JOV;
 
 namespace Minigame6;
 
-/// <summary>Keeps the sky alive: its planes slide apart, and a constellation shows its picture when looked at.</summary>
+/// <summary>The living sky: its planes slide apart, and a constellation shows its picture when looked at.</summary>
 internal sealed class NightSky(CameraMovement level, Layout sky) : Component
 {
     private const float Middle = 50, WakingDistance = 3;

@@ -46,7 +46,7 @@ internal sealed class PlanetsScene() : SceneScript(Scenes.mini_game_6)
             .Sized(270, 270).At(-6, 0);
         var skip = canvas.AddButton("SkipSearch", Sprite.Load("shell/buttons.svg", "skip")).At(Align.UpperRight);
         skip.Element.Pivot = Align.MiddleCenter.Point();
-        skip.Element.AnchoredPosition = new(-110, -110);
+        skip.Element.AnchoredPosition = new(-90, -86);
         (skip.Node.LocalScale, skip.Node.Active) = (Vector3.Zero, false);
 
         var level = camera.Node.Add(new CameraMovement
