@@ -9,7 +9,8 @@ internal sealed class BridgePlayer() : ScriptedPlayer(5, Scenes.Minigame_5)
     protected override void Play()
     {
         var runners = Game.Find<BridgeController>().OrderOfCharacter;
-        var edges = Game.Find("footing_1").Parent!.Children.SkipLast(1).Select(block => block.Require<Marker>().Area.Max.X);
+        var footing = Game.Find("footing_1").Parent!.Children;
+        var edges = footing.SkipLast(1).Select(block => block.Require<Marker>().Area.Max.X);
         foreach (var runner in runners)
         {
             foreach (var (hole, edge) in edges.Index())

@@ -1,6 +1,6 @@
 namespace MG5;
 
-/// <summary>Level 5: sends the family over the broken bridge one by one, and ends the level when all have arrived.</summary>
+/// <summary>Level 5: sends the family over the broken bridge one by one.</summary>
 public sealed class BridgeController : Component
 {
     private readonly Queue<float> _endXPos = new([61, 58, 56, 54]);

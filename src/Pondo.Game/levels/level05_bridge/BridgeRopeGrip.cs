@@ -1,8 +1,8 @@
 using MG5;
 
 /// <summary>
-/// Makes a fallen runner's body behave like someone on a rope: a pull is a short heave, between pulls the paws slip only
-/// slowly, and the last pull ends in a hop onto the deck. So unhurried taps get there too.
+/// Makes a fallen runner's body behave like someone on a rope: a pull is a short heave, between pulls the paws slip
+/// only slowly, and the last pull ends in a hop onto the deck. So unhurried taps get there too.
 /// </summary>
 internal sealed class BridgeRopeGrip(JumpCharacterController runner, Body body) : Component
 {

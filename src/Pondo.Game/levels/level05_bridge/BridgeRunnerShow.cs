@@ -32,7 +32,8 @@ internal sealed class BridgeRunnerShow(JumpCharacterController runner, Gorge gor
     protected override void OnCreate()
     {
         animator = Node.Require<Animator>();
-        dust = Emitter(ParticleEffect.Puff with { Burst = 6, Size = (0.25f, 0.45f), Colors = [Color.Hex("#f6e3bd")] }, 0);
+        var sawdust = Color.Hex("#f6e3bd");
+        dust = Emitter(ParticleEffect.Puff with { Burst = 6, Size = (0.25f, 0.45f), Colors = [sawdust] }, 0);
         cloudPuff = Emitter(ParticleEffect.Puff with { Area = new(2, 0.2f), Speed = (1.5f, 3.5f) }, 0);
         sparkles = Emitter(ParticleEffect.Sparkles, 1.2f);
         confetti = Emitter(ParticleEffect.Confetti with { Burst = 40 }, 2);

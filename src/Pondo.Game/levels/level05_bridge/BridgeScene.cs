@@ -24,7 +24,8 @@ internal sealed class BridgeScene() : SceneScript(Scenes.Minigame_5)
         {
             const float Heel = 0.15f;
             member.Require<Animator>().Controller = BridgeRunnerShow.States;
-            member.Add(new BoxCollider { Size = new(Heel + reach, 1), Offset = new((reach - Heel) / 2, 0.51f), Friction = 0 });
+            var middle = new Vector2((reach - Heel) / 2, 0.51f);
+            member.Add(new BoxCollider { Size = new(Heel + reach, 1), Offset = middle, Friction = 0 });
             var body = member.Add(new Body { Frozen = Freeze.Rotation, GravityScale = BridgeRopeGrip.FreeGravity });
             var runner = member.Add(new JumpCharacterController { Controller = level, downBorder = ground["floor"] });
             member.Add(new BridgeRopeGrip(runner, body));

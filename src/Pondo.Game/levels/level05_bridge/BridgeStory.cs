@@ -6,9 +6,10 @@ internal sealed class BridgeStory(Gorge gorge) : Component
     private const float WalkSeconds = 4.2f, WalkLength = 6;
 
     private static readonly Pose Pointing =
-        Poses.Stand with { Lean = 5, Back = new(100, 80, "point"), Look = (1, 0), Face = new("wide", "oh", "up") };
+        Poses.Stand with { Lean = 5, Back = new(108, 92, "point"), Look = (1, 0), Face = new("wide", "oh", "up") };
 
-    private static readonly Pose Peering = Poses.Crouch with { Lean = 26, Nod = 14, Look = (1, -1), Face = Face.Curious };
+    private static readonly Pose Peering =
+        Poses.Crouch with { Lean = 26, Nod = 14, Look = (1, -1), Face = Face.Curious };
 
     private static readonly Pose Shrugging = Poses.Stand with
     {
@@ -19,7 +20,7 @@ internal sealed class BridgeStory(Gorge gorge) : Component
     };
 
     private static readonly AnimatorController States = FamilyAnimator.Controller.State(
-        Act.Loop("point", 1.2, Pointing, Pointing with { Lean = 8, Back = new(106, 86, "point"), Tail = 8 }),
+        Act.Loop("point", 1.2, Pointing, Pointing with { Lean = 8, Back = new(114, 98, "point"), Tail = 8 }),
         Act.Loop("peer", 1.4, Peering, Peering with { Lean = 32, Tail = 16 }),
         Act.Loop("shrug", 1.3, Shrugging, Shrugging with { Duck = 0, Nod = -6, Tail = 8 }));
 
@@ -90,7 +91,7 @@ internal sealed class BridgeStory(Gorge gorge) : Component
 
         Turn(papa, left: false);
         yield return Wait.For(Says(papa, "vq-19", "point"));
-        yield return Wait.For(StepBack());
+        yield return Wait.For(LineUp());
         Story.GoOn(Scenes.Minigame_5);
     }
 
@@ -134,22 +135,30 @@ internal sealed class BridgeStory(Gorge gorge) : Component
         Ground["ropes"].Active = true;
         AudioController.PlaySound("sparkle");
         var rope = Ground["ropes"].Children[0];
-        new Node("sparkles") { Position = post }.Add(new ParticleSystem(ParticleEffect.Sparkles) { SortingOrder = 2000 }).Play();
+        var sparkles = new Node("sparkles") { Position = post }.Add(new ParticleSystem(ParticleEffect.Sparkles));
+        sparkles.Node.DrawInFrontOf(coil);
+        sparkles.Play();
         rope.LocalScale = new(1, 0.05f, 1);
         yield return Wait.For(rope.ScaleY(1, 0.7f).Eased(Ease.OutBack));
     }
 
-    /// <summary>Everybody takes a run-up.</summary>
-    private Steps StepBack()
+    /// <summary>The children scamper to the end of the queue while Papa warms up.</summary>
+    private Steps LineUp()
     {
-        foreach (var member in Family)
+        const float Seconds = 2.2f;
+        Play(papa, "walk_2");
+        foreach (var (child, place) in new[] { (pondo, "pondo_start"), (tobbo, "tobbo_start") })
         {
-            Turn(member, left: true);
-            Play(member, "walk_2");
-            member.MoveBy(new(-WalkLength, 0, 0), WalkSeconds).Linear();
+            Play(child, "run");
+            child.MoveTo(Ground[place].Position, Seconds).Linear().OnComplete(() =>
+            {
+                Turn(child, left: false);
+                Play(child, "Idle3");
+            });
         }
 
-        yield return Wait.For(Look("start_view", 1.6f));
+        yield return Wait.For(Look("start_view", Seconds));
+        yield return Wait.Seconds(0.4f);
     }
 
     private Tween Look(string view, float seconds) =>

@@ -13,8 +13,9 @@ internal sealed class Gorge
         Follower = Camera.Node.Add(new FollowSmoothCamera { smoothSpeed = 0.08f });
         Camera.Node.Add(new Depth(
         [
-            (distance["sky"], new(1, 1)), (distance["clouds"], new(0.93f, 0.9f)), (distance["peaks"], new(0.92f, 0.78f)),
-            (distance["walls"], new(0.78f, 0.6f)), (distance["stacks"], new(0.5f, 0.35f)),
+            (distance["sky"], new(1, 1)), (distance["clouds"], new(0.93f, 0.9f)),
+            (distance["peaks"], new(0.92f, 0.78f)), (distance["walls"], new(0.78f, 0.6f)),
+            (distance["stacks"], new(0.5f, 0.35f)),
         ]));
 
         Footing = [.. Ground["footing"].Children.Select(block => block.Require<Marker>().Area)];
@@ -44,22 +45,27 @@ internal sealed class Gorge
         cloud.ScaleTo(1, 0.9f).Eased(Ease.OutElastic);
     }
 
+    private static void Emit(Node source, ParticleEffect effect, Node drawnAt) =>
+        source.Add(new ParticleSystem(effect) { AutoPlay = true }).Node.DrawAt(drawnAt);
+
     private void Animate(Layout distance)
     {
         foreach (var cloud in distance["clouds"].Children) cloud.Drift();
         foreach (var mist in distance["mists"].Children) mist.Drift(1.2f, 9);
         foreach (var bird in distance["swallows"].Children) bird.Drift(2.5f, 6).Bob(0.3f, 1.1f);
-        foreach (var fall in distance["falls"].Children) fall.Add(new ParticleSystem(Spray) { AutoPlay = true }).Node.DrawAt(distance["falls"]);
+        foreach (var fall in distance["falls"].Children) Emit(fall, Spray, distance["falls"]);
         distance["goat_head"].Sway(9, 0.9f);
 
         foreach (var plank in Ground["danglers"].Children) plank.Sway(9, 1.1f);
         foreach (var bird in Ground["perchers"].Children) bird.Sway(8, 0.6f);
+        foreach (var marmot in Ground["marmots"].Children) marmot.Bob(-0.28f, 1.4f);
+        Ground["rabbit"].Bob(0.18f, 0.3f);
         foreach (var butterfly in Ground["butterflies"].Children) butterfly.Flutter();
         foreach (var (index, swing) in Ground["beavers"].Children.Index())
         {
             swing.Sway(4, 1.5f);
             Ground[$"beaver_head_{index + 1}"].Bob(0.05f, 0.13f);
-            Ground[$"crumbs_{index + 1}"].Add(new ParticleSystem(Crumbs) { AutoPlay = true }).Node.DrawAt(swing);
+            Emit(Ground[$"crumbs_{index + 1}"], Crumbs, swing);
         }
     }
 
@@ -74,6 +80,7 @@ internal sealed class Gorge
         Direction = -90,
         Spread = 4,
         Gravity = 1.3f,
+        FollowsNode = true,
     };
 
     private static ParticleEffect Crumbs => new()

@@ -115,7 +115,8 @@ public sealed class RopeBridgeTests : GameTest
         Game.Until(() => arrivals > 0);
         Game.Advance(6);
         Assert.Equal(61, runner.Node.Position.X, 0.1f);
-        Assert.Equal((1, "joy", true, Vector2.One), (arrivals, runner.Animator.State, runner.Node.IsMirrored, trap.Size));
+        Assert.Equal((1, "joy", true), (arrivals, runner.Animator.State, runner.Node.IsMirrored));
+        Assert.Equal(Vector2.One, trap.Size);
         Assert.Empty(Game.FindAll<JOV_Tutorials.Finger>());
     }
 
@@ -131,7 +132,8 @@ public sealed class RopeBridgeTests : GameTest
         Box("Ground", new(50, 1), new(10, 4));
         Box("FinalGround", new(56, 2), new(1, 8));
 
-        var pondo = Cast.Pondo(stage.Node("start", new(20, 0, 0)).Add(new SortingGroup()).Node);
+        var pondo = Cast.Pondo();
+        pondo.Position = new(20, 0, 0);
         pondo.Add(new BoxCollider { Offset = new(0, 0.5f), Friction = 0 });
         pondo.Add(new Body());
         pondo.Add(new CharacterController { OffsetX = 0.5f });
