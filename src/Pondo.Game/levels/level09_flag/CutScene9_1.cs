@@ -7,7 +7,7 @@ public sealed class CutScene9_1 : BaseCutScene
     public event Action<string>? Saying;
 
     /// <summary>The object that carries the family.</summary>
-    public required Node group { get; init; }
+    public new required Node personages { get; init; }
 
     public required Node flagTransform { get; init; }
 
@@ -30,11 +30,11 @@ public sealed class CutScene9_1 : BaseCutScene
 
     private Steps Tell()
     {
-        foreach (var member in personages) member.PlayAnimation(BaseAnimation.WALK, isDelay: true);
-        group.Position = new(-4, -2, group.Position.Z);
-        yield return Wait.For(group.MoveTo(Vector3.Zero, 3).Linear());
+        foreach (var member in base.personages) member.PlayAnimation(BaseAnimation.WALK, isDelay: true);
+        personages.Position = new(-4, -2, personages.Position.Z);
+        yield return Wait.For(personages.MoveTo(Vector3.Zero, 3).Linear());
 
-        foreach (var member in personages) member.PlayAnimation(BaseAnimation.IDLE);
+        foreach (var member in base.personages) member.PlayAnimation(BaseAnimation.IDLE);
         father.PlayAnimation(BaseAnimation.IDLE_TALK);
         After(3, () => father.PlayAnimation(BaseAnimation.IDLE));
         StartRoutine(DaughterFindsFlag());
@@ -77,10 +77,12 @@ public sealed class CutScene9_1 : BaseCutScene
 
 internal sealed class FlagOpeningScene() : SceneScript(Scenes.cutscene_9_Start)
 {
+    private static readonly ParticleEffect BurstBubble = ParticleEffect.Puff with { Area = new(1.8f, 1.2f), Burst = 24 };
+
     protected override void Build(Stage stage)
     {
         var summit = Summit.Place(stage, "summit.svg");
-        FlyingFlag.At(summit["flag_top"], "flag-blank").DrawBehind(summit["pole"]);
+        FlyingFlag.At(summit["flag_top"], "blank-flag").DrawBehind(summit["pole"]);
 
         Node family = new("family");
         var story = stage.Add(new CutScene9_1
@@ -89,7 +91,7 @@ internal sealed class FlagOpeningScene() : SceneScript(Scenes.cutscene_9_Start)
             mother = Puppet(Personage.MOTHER, "mama_arrived"),
             daughter = Puppet(Personage.DAUGHTER, "pondo_arrived"),
             son = Puppet(Personage.SON, "tobbo_arrived"),
-            group = family,
+            personages = family,
             flagTransform = summit["flag_spot"],
             nextScene = Scenes.mini_game_9,
         });
@@ -109,7 +111,7 @@ internal sealed class FlagOpeningScene() : SceneScript(Scenes.cutscene_9_Start)
                     thought.KillTweens();
                     thought.Active = false;
                     AudioController.PlaySound("pop");
-                    Summit.Burst(ParticleEffect.Puff with { Area = new(1.8f, 1.2f), Burst = 24 }, summit["sandwich"].Position);
+                    Summit.Burst(BurstBubble, summit["sandwich"].Position);
                     story.son.PlayAnimation(BaseAnimation.LAUGH, isDelay: true);
                     break;
                 case "xw-14":

@@ -62,14 +62,14 @@ internal sealed class FlagClosingScene() : SceneScript(Scenes.cutscene_9_End)
     {
         var summit = Summit.Place(stage, "summit.svg");
         summit["paints"].Active = true;
-        var rising = FlyingFlag.At(summit["flag_low"], "family-flag").DrawBehind(summit["pole"]);
+        var rising = FlyingFlag.At(summit["flag_low"], "painted-flag").DrawBehind(summit["pole"]);
         var story = stage.Add(new CutScene9_2
         {
             father = Summit.Puppet(Personage.FATHER, summit["papa_after"]),
             mother = Summit.Puppet(Personage.MOTHER, summit["mama_after"]),
             daughter = Summit.Puppet(Personage.DAUGHTER, summit["pondo_after"]),
             son = Summit.Puppet(Personage.SON, summit["tobbo_after"]),
-            flag = FlyingFlag.At(summit["flag_top"], "family-flag").DrawBehind(summit["pole"]),
+            flag = FlyingFlag.At(summit["flag_top"], "painted-flag").DrawBehind(summit["pole"]),
             nextScene = Scenes.GameMap,
         });
         story.son.Rotate();

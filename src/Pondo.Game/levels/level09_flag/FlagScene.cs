@@ -3,7 +3,8 @@ using JOV;
 /// <summary>The blank flag on its line, with the family looking on.</summary>
 internal sealed class FlagScene() : SceneScript(Scenes.mini_game_9)
 {
-    private static readonly ParticleEffect Glints = ParticleEffect.Sparkles with { Burst = 40, Area = new(8, 5), Size = (0.35f, 0.7f) };
+    private static readonly ParticleEffect Glints =
+        ParticleEffect.Sparkles with { Burst = 40, Area = new(8, 5), Size = (0.35f, 0.7f) };
 
     protected override void Build(Stage stage)
     {
@@ -16,11 +17,21 @@ internal sealed class FlagScene() : SceneScript(Scenes.mini_game_9)
             easy_Layer = Layer(easel, "easy", radius: 110, percent: 72),
             simpleModeFlag = easel["simple_flag"],
             easyModeFlag = easel["easy_flag"],
-            lights = easel["lights"].Add(new ParticleSystem(Glints with { Rate = 40 }) { SortingLayer = SortingLayers.Front }),
+            lights = easel["lights"].Add(new ParticleSystem(Glints with { Rate = 40 })),
         });
+        level.lights.SortingLayer = SortingLayers.Front;
         var hand = easel["touch"].Tappable().Add(new BrushHand(level));
         stage.Add(new FlagCoach(level, hand, easel.Marker("scribble").Points));
         AddOnlookers(easel, level);
+        easel["rabbit"].Bob(0.12f, 0.5f);
+
+        // The next pencil guide covers part of what has just been painted, so it takes its time.
+        foreach (var (done, next) in new[] { (level.firstLayer, "view_guide"), (level.secondLayer, "family_guide") })
+        {
+            var guide = easel[next].Look();
+            guide.Alpha = 0;
+            done.OnComplete += () => guide.FadeTo(1, 0.7f).Delayed(0.8f);
+        }
     }
 
     private static Drawing Layer(Layout easel, string name, int radius, float percent)

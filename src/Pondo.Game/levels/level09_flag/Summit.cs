@@ -10,6 +10,8 @@ internal static class Summit
         var horizon = stage.Place(Folder + "horizon.svg");
         foreach (var cloud in horizon["clouds"].Children) cloud.Drift(1.6f, 14);
         horizon["bank"].Drift(1.2f, 9);
+        horizon["middle_bank"].Drift(0.8f, 7);
+        horizon["near_bank"].Drift(1.4f, 11);
         horizon["snowfall"].Add(new ParticleSystem(ParticleEffect.Snow with { Rate = 4 }) { AutoPlay = true });
 
         var place = stage.Place(Folder + drawing);
