@@ -1,0 +1,101 @@
+using JOV;
+
+namespace Minigame7;
+
+/// <summary>The family reaches the snow, into which Papa sinks, and unpacks the snowshoes.</summary>
+internal sealed class SnowLineArrivalScene() : SceneScript(Scenes.cutscene_7_Start)
+{
+    private const double Arrived = 4.2;
+
+    protected override void Build(Stage stage)
+    {
+        var slope = SnowLine.Place(stage, "snow_line.svg");
+        var story = SnowLineCast.Assemble(stage, slope, isEndScene: false);
+        var papa = story.papaAnim.Node;
+        var snow = SnowLine.Burst(ParticleEffect.Puff with { Burst = 22, Area = new(1.6f, 0.1f), Speed = (1.5f, 4) });
+        var scraps = SnowLine.Burst(new()
+        {
+            Sprites = [SnowLine.Gear("snapped_string")],
+            Burst = 12,
+            Size = (0.4f, 0.6f),
+            Lifetime = 1.3f,
+            Speed = (3, 6),
+            Spread = 130,
+            Gravity = 8,
+            Spin = (-300, 300),
+        });
+
+        var arrival = Clip.Once("arrival", Arrived + 1);
+        foreach (var name in SnowLineCast.Names) arrival = arrival.Travel(name, (0, $"{name}_start"), (Arrived, $"{name}_stop"));
+        var animator = slope.Root.Add(new Animator(arrival
+            .Travel("papa", (0, "papa_start"), (Arrived, "papa_stop"), (Arrived + 0.2, "papa_sunk"))
+            .Event(Arrived - 0.1, () => story.StartRoutine(story.StopAll()))
+            .Event(Arrived + 0.1, Sink)
+            .Event(Arrived + 0.9, story.StartDialog)));
+        foreach (var (name, member) in SnowLineCast.Names.Zip(story.family)) animator.Bind(name, member.Node);
+
+        story.Darkened += () =>
+        {
+            animator.Enabled = false;
+            foreach (var (name, member) in SnowLineCast.Names.Zip(story.family)) member.Node.Position = slope[$"{name}_place"].Position;
+            papa.LocalYaw = 180;
+            slope["drift"].Active = false;
+        };
+        story.ShoesBroke += () =>
+        {
+            scraps.PlayAt(story.familyEquip[CutsceneCore.Papa].rightHandShoe.Node.Position);
+            story.pondoAnim.Blend("be_surprised_1", 0.1f);
+            story.mamaAnim.Blend("hide_eyes", 0.1f);
+            story.tobboAnim.Blend("laugh", 0.3f);
+            story.After(5, () => story.tobboAnim.Blend("Idle2", 0.4f));
+        };
+        stage.Add(new TurnsToPondo(story.mamaAnim.Node, story.pondoAnim));
+
+        void Sink()
+        {
+            AudioController.PlaySound("thud");
+            snow.PlayAt(slope["papa_stop"].Position + Vector3.UnitY * 0.6f);
+            story.papaAnim.Blend("be_surprised_1", 0.1f);
+            story.tobboAnim.Blend("hooray", 0.2f);
+        }
+    }
+
+    /// <summary>Mama stands between Pondo and Papa, and looks round while Pondo speaks.</summary>
+    private sealed class TurnsToPondo(Node mama, Animator pondo) : Component
+    {
+        protected override void OnUpdate() => mama.LocalYaw = pondo.GetBool("IsTalk") ? 180 : 0;
+    }
+}
+
+/// <summary>Pondo hands over the mended snowshoes, and Papa shows them off.</summary>
+internal sealed class SnowLineThanksScene() : SceneScript(Scenes.cutscene_7_End)
+{
+    protected override void Build(Stage stage)
+    {
+        var slope = SnowLine.Place(stage, "snow_line.svg");
+        var story = SnowLineCast.Assemble(stage, slope, isEndScene: true);
+        string[] places = ["pondo_giving", "tobbo_place", "mama_watching", "papa_place"];
+        for (var id = 0; id < places.Length; id++)
+        {
+            story.family[id].Node.Position = slope[places[id]].Position;
+            story.familyEquip[id].equipedShoed.Active = id != CutsceneCore.Papa;
+        }
+
+        slope["drift"].Active = false;
+        story.papaAnim.Node.LocalYaw = 180;
+        var gift = story.familyEquip[CutsceneCore.Pondo];
+        gift.rightHandShoe.Sprite = gift.leftHandShoe.Sprite = SnowLine.Gear("mended_shoe");
+        gift.EnableHandShoes(true);
+        stage.OnStart(() => story.pondoAnim.Play("offer"));
+
+        var sparkles = SnowLine.Burst(ParticleEffect.Sparkles with { Burst = 8 });
+        story.Darkened += () =>
+        {
+            story.papaAnim.Play("admire");
+            story.pondoAnim.Play("joy");
+            story.tobboAnim.Play("fun");
+            story.After(0.6f, () => AudioController.PlaySound("sparkle"));
+            story.Every(0.6f, 1.1f, () => sparkles.PlayAt(story.papaAnim.Node.Require<Skeleton>()["foot_back"].Position));
+        };
+    }
+}
