@@ -105,7 +105,8 @@ public sealed class Journey(HeadlessGame game)
             return;
         }
 
-        if (!game.IsPausePanelUp) game.PressPause();
-        game.PressMap();
+        // A level that was all but won may cover the pause button with its star panel first.
+        if (!game.IsPausePanelUp) game.RunAtMost(5, () => game.PressPause());
+        if (!game.IsStarPanelUp) game.PressMap();
     }
 }
