@@ -105,8 +105,8 @@ public sealed class Journey(HeadlessGame game)
             return;
         }
 
-        // A level that was all but won may cover the pause button with its star panel first.
+        // A level that was all but won may cover the pause button with its star panel first, or end by itself.
         if (!game.IsPausePanelUp) game.RunAtMost(5, () => game.PressPause());
-        if (!game.IsStarPanelUp) game.PressMap();
+        if (!game.IsStarPanelUp && SceneGraph.Active == scene) game.PressMap();
     }
 }

@@ -116,9 +116,11 @@ internal sealed class FlagOpeningScene() : SceneScript(Scenes.cutscene_9_Start)
                     break;
                 case "xw-14":
                     story.son.PlayAnimation(BaseAnimation.IDLE, isDelay: true);
+                    story.father.Rotate();
                     DC.WaitT(1.8f, () => BringOutPaints(story));
                     break;
                 case "qo-44":
+                    story.father.Rotate();
                     story.son.PlayAnimation(BaseAnimation.JOY, isDelay: true);
                     break;
             }

@@ -9,6 +9,9 @@ internal sealed class FlagScene() : SceneScript(Scenes.mini_game_9)
     protected override void Build(Stage stage)
     {
         var easel = Summit.Place(stage, "easel.svg");
+
+        // Layers that never come to life do not copy their pictures, which is most of the loading.
+        easel[PlayerAge.Is2plus ? "simple_flag" : "easy_flag"].Active = false;
         var level = stage.Add(new NinthGameController
         {
             firstLayer = Layer(easel, "field", radius: 90, percent: 80),
