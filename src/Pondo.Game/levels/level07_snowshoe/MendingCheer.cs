@@ -2,7 +2,7 @@ using JOV;
 
 namespace Minigame7;
 
-/// <summary>Answers the child's work: a rising note and a stitch for each hole, and the onlookers' joy for each way.</summary>
+/// <summary>Answers the child's work: a rising note and a knot for each hole, and a cheer for each way.</summary>
 internal sealed class MendingCheer : Component
 {
     private static readonly int[] Semitones = [0, 2, 4, 5, 7, 9, 12];
@@ -46,7 +46,7 @@ internal sealed class MendingCheer : Component
         Board.selectedString!.Roll();
 
         var knot = new Node("knot") { Position = hole, LocalScale = new(1.8f) };
-        knot.Add(new SpriteRenderer(SnowLine.Gear("knot")) { Color = Board.selectedString.selectedColor, SortingOrder = 60 });
+        knot.Add(new SpriteRenderer(SnowLine.Gear("knot")) { Color = Board.lineString!.Color, SortingOrder = 60 });
         knot.ScaleTo(1, 0.35f).Eased(Ease.OutBack);
     }
 

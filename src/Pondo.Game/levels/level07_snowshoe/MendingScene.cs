@@ -7,7 +7,8 @@ internal sealed class MendingScene() : SceneScript(Scenes.mini_game_7)
     {
         var camp = SnowLine.Place(stage, "mending.svg");
         var strings = camp["strings"].Children
-            .Select(ball => ball.Tappable().Add(new SelectStringColor { selectedColor = Color.Hex(ball.Attribute("color")!) }))
+            .Select(ball => ball.Tappable()
+                .Add(new SelectStringColor { selectedColor = Color.Hex(ball.Attribute("color")!) }))
             .ToArray();
         var board = camp["board"].Add(new StringPaint
         {

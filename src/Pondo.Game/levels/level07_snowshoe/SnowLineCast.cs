@@ -19,12 +19,17 @@ internal static class SnowLineCast
     public static MG7CutsceneStart Assemble(Stage stage, Layout slope, bool isEndScene)
     {
         var family = Members.Select(member => Cast.Member(member.Who, scale: Scale).Require<Animator>()).ToArray();
-        foreach (var member in family) (member.Controller, member.Node.Look().SortingOrder) = (SnowshoeClips.Family, Body);
+        foreach (var member in family)
+        {
+            member.Controller = SnowshoeClips.Family;
+            member.Node.Look().SortingOrder = Body;
+        }
+
         return stage.Add(new MG7CutsceneStart
         {
             family = family,
             familyEquip = [.. family.Select((member, id) => Equip(member.Node.Require<Skeleton>(), id, slope))],
-            mainCamera = stage.Camera(size: isEndScene ? 4 : 5),
+            mainCamera = stage.Camera(slope),
             brokenShoesSprite = SnowLine.Gear("broken_shoe"),
             isEndScene = isEndScene,
         });

@@ -25,19 +25,21 @@ internal sealed class SnowLineArrivalScene() : SceneScript(Scenes.cutscene_7_Sta
             Spin = (-300, 300),
         });
 
-        var arrival = Clip.Once("arrival", Arrived + 1);
-        foreach (var name in SnowLineCast.Names) arrival = arrival.Travel(name, (0, $"{name}_start"), (Arrived, $"{name}_stop"));
+        var hikers = SnowLineCast.Names.Zip(story.family, (name, member) => (name, member.Node)).ToArray();
+        var arrival = SnowLineCast.Names.Aggregate(
+            Clip.Once("arrival", Arrived + 1),
+            (clip, name) => clip.Travel(name, (0, $"{name}_start"), (Arrived, $"{name}_stop")));
         var animator = slope.Root.Add(new Animator(arrival
             .Travel("papa", (0, "papa_start"), (Arrived, "papa_stop"), (Arrived + 0.2, "papa_sunk"))
             .Event(Arrived - 0.1, () => story.StartRoutine(story.StopAll()))
             .Event(Arrived + 0.1, Sink)
             .Event(Arrived + 0.9, story.StartDialog)));
-        foreach (var (name, member) in SnowLineCast.Names.Zip(story.family)) animator.Bind(name, member.Node);
+        foreach (var (name, hiker) in hikers) animator.Bind(name, hiker);
 
         story.Darkened += () =>
         {
             animator.Enabled = false;
-            foreach (var (name, member) in SnowLineCast.Names.Zip(story.family)) member.Node.Position = slope[$"{name}_place"].Position;
+            foreach (var (name, hiker) in hikers) hiker.Position = slope[$"{name}_place"].Position;
             papa.LocalYaw = 180;
             slope["drift"].Active = false;
         };
@@ -95,7 +97,8 @@ internal sealed class SnowLineThanksScene() : SceneScript(Scenes.cutscene_7_End)
             story.pondoAnim.Play("joy");
             story.tobboAnim.Play("fun");
             story.After(0.6f, () => AudioController.PlaySound("sparkle"));
-            story.Every(0.6f, 1.1f, () => sparkles.PlayAt(story.papaAnim.Node.Require<Skeleton>()["foot_back"].Position));
+            var foot = story.papaAnim.Node.Require<Skeleton>()["foot_back"];
+            story.Every(0.6f, 1.1f, () => sparkles.PlayAt(foot.Position));
         };
     }
 }

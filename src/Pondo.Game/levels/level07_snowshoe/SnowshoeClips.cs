@@ -33,7 +33,8 @@ internal static class SnowshoeClips
             (0.65, Poses.Land with { Face = Face.Laughing }), (0.9, Poses.Cheer), (1.4, Poses.Stand)))
         .State(Act.Loop("offer", 1.4, Holding, Holding with { Lean = 4, Squash = 1.03, Back = new(96, 82), Tail = 8 }))
         .State(Act.Loop("sheepish", 2.4, Sheepish, Sheepish with { Nod = 9, Look = (0.5, -0.8), Back = new(74, 74) }))
-        .State(Act.Loop("admire", 1.1, Admiring, Admiring with { BackFoot = new(44, 32, 58), Tail = 10, Face = Face.Giggling }))
+        .State(Act.Loop("admire", 1.1,
+            Admiring, Admiring with { BackFoot = new(44, 32, 58), Tail = 10, Face = Face.Giggling }))
         .After("hooray", "Idle3")
         .After("shake_snowshoes", "sheepish", fade: 0.4);
 }

@@ -87,7 +87,10 @@ public sealed class StringPaint : Component
     protected override void OnUpdate()
     {
         if (!isGameReady) return;
-        if (isStringSelected && Pointer.Held) lineString!.Points[currPointId] = mainCamera.ScreenToWorld(Pointer.Position);
+        if (isStringSelected && Pointer.Held)
+        {
+            lineString!.Points[currPointId] = mainCamera.ScreenToWorld(Pointer.Position);
+        }
 
         time += Clock.DeltaTime;
         if (time <= HintSeconds) return;

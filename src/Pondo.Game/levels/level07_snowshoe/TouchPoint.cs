@@ -3,7 +3,7 @@ namespace Minigame7;
 /// <summary>A hole of a way, active only while it is the next to be threaded.</summary>
 public sealed class TouchPoint : Component, IPressListener, IHoverListener
 {
-    /// <summary>In the board's units. On the zoomed board it takes in the spot below the hole where the hint taps.</summary>
+    /// <summary>In the board's units. Once zoomed, it takes in the spot below the hole where the hint taps.</summary>
     public const float Reach = 0.66f;
 
     public void OnPointerPress(PointerEvent pointer) => Thread();

@@ -20,7 +20,8 @@ public sealed class SnowshoeTests : GameTest
             if (unseen.Remove(board.patternId))
             {
                 Win();
-                var lines = Enumerable.Range(0, 3).Select(way => Game.Find($"Line way {way}").Require<LineRenderer>()).ToArray();
+                var lines = Enumerable.Range(0, 3)
+                    .Select(way => Game.Find($"Line way {way}").Require<LineRenderer>()).ToArray();
                 Assert.Equal(3, lines.DistinctBy(line => line.Color).Count());
                 Assert.All(lines.Index(), line => Assert.Equal(
                     board.pathes[board.patternId][line.Index].Select(point => point.Position.XY()),
@@ -43,7 +44,10 @@ public sealed class SnowshoeTests : GameTest
         GameSettings.EnableSounds(false);
         var strings = Game.FindAll<SelectStringColor>().ToArray();
         var places = strings.Select(ball => ball.Node.Position).ToArray();
-        for (var taps = 0; taps < 25 && !Board.IsMended; taps++) Game.Tap(Game.Find<JOV_Tutorials.Finger>().Node.Position);
+        for (var taps = 0; taps < 25 && !Board.IsMended; taps++)
+        {
+            Game.Tap(Game.Find<JOV_Tutorials.Finger>().Node.Position);
+        }
 
         Assert.True(Board.IsMended);
         Game.Advance(2);
