@@ -77,8 +77,8 @@ internal sealed class LakeArrival(LakeShore shore, CutScene13_1 scene) : Compone
     private Steps UnpackBoat()
     {
         var (bundle, hull) = (shore.Parts["bundle"], shore.BoatParts["hull"]);
-        bundle.RotateBy(-720, 0.9f).Linear();
-        yield return Wait.For(Toss(bundle, hull.Position + new Vector3(0, 0.3f, 0), 2.2f));
+        bundle.RotateBy(-720, 1.05f).Linear();
+        yield return Wait.For(StartRoutine(Toss(bundle, hull.Position + new Vector3(0, 0.3f, 0), 2.4f)));
 
         bundle.Active = false;
         shore.Boat.Node.Active = true;
@@ -91,7 +91,7 @@ internal sealed class LakeArrival(LakeShore shore, CutScene13_1 scene) : Compone
 
     private Steps UnpackPump()
     {
-        yield return Wait.For(Toss(shore.Pump.Node, shore.Pump.Node.Position, 1.4f));
+        yield return Wait.For(StartRoutine(Toss(shore.Pump.Node, shore.Pump.Node.Position, 1.4f)));
         AudioController.PlaySound("thud");
         Papa.Animator.Blend("pompa_idel", 0.2f);
         shore.Pump.Connect(true, 0.5f);
@@ -103,15 +103,16 @@ internal sealed class LakeArrival(LakeShore shore, CutScene13_1 scene) : Compone
     }
 
     /// <summary>Mama throws a thing out of her backpack, in which it was much smaller.</summary>
-    private Tween Toss(Node thing, Vector3 to, float height)
+    private Steps Toss(Node thing, Vector3 to, float height)
     {
         Mama.PlaySAnimation("toss");
+        yield return Wait.Seconds(0.15f);
         AudioController.PlaySound("whoosh");
-        thing.Position = Mama.Node.Require<Skeleton>()["backpack"].Position;
+        thing.Position = Mama.Node.Require<Skeleton>()["hand_back"].Position;
         thing.LocalScale = new(0.3f);
         thing.Active = true;
         thing.ScaleTo(1, 0.5f);
-        return thing.JumpTo(to, height, 1, 0.9f);
+        yield return Wait.For(thing.JumpTo(to, height, 1, 0.9f));
     }
 }
 
@@ -133,7 +134,7 @@ internal sealed class LakeOpeningScene() : SceneScript(Scenes.cutscene_13_Start)
             daughter = shore.Member(Personage.DAUGHTER, "pondo_in").Add(new PersonageController()),
         });
         scene.mother.ChangeSortingLayer(SortingLayers.Back);
-        scene.daughter.ChangeSortingLayer(SortingLayers.Back);
+        scene.daughter.Node.DrawBehind(scene.mother.Node);
         stage.Add(new LakeArrival(shore, scene));
     }
 }

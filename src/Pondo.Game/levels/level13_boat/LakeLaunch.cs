@@ -46,8 +46,9 @@ internal sealed class LakeLaunch(LakeShore shore) : Component
         yield return Wait.For(StartRoutine(LeapIn(Pondo, "pondo_seat", PondoAboard)));
         yield return Wait.For(StartRoutine(PushOff()));
 
-        Papa.PlayAnimation(BaseAnimation.HAND_WAVE);
-        Mama.PlayAnimation(BaseAnimation.HAND_WAVE, isDelay: true);
+        Papa.PlayAnimation(BaseAnimation.LAUGH);
+        Mama.PlayAnimation(BaseAnimation.LAUGH, isDelay: true);
+        Pondo.PlayAnimation(BaseAnimation.JOY);
         Boat.MoveTo(shore.Parts["far_out"].Position, 5).Eased(Ease.InSine);
         Boat.ScaleTo(0.8f, 5).Eased(Ease.InSine);
         yield return Wait.Seconds(2.8f);

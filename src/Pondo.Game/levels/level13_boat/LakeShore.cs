@@ -53,7 +53,8 @@ internal sealed class LakeShore
 
     /// <summary>Plays an effect once, in front of everything.</summary>
     public static void Burst(ParticleEffect effect, Vector3 at) =>
-        new Node("burst") { Position = at }.Add(new ParticleSystem(effect) { SortingLayer = SortingLayers.Front }).Play();
+        new Node("burst") { Position = at }
+            .Add(new ParticleSystem(effect) { SortingLayer = SortingLayers.Front }).Play();
 
     private void Enliven()
     {
@@ -61,7 +62,7 @@ internal sealed class LakeShore
         foreach (var glint in Parts["glints"].Children) glint.Drift(0.35f, 2.2f);
         foreach (var duck in Parts["ducks"].Children) duck.Bob(0.04f, 0.6f);
         foreach (var reed in Parts["reeds"].Children) reed.Sway(3);
-        foreach (var withies in Parts["willow"].Children.SkipLast(1)) withies.Sway(3, 2);
+        foreach (var withies in Parts["willow"].Children.SkipLast(1)) withies.Drift(0.12f, 1.8f);
         Parts["surf"].Bob(0.07f, 1.7f);
         Parts["sailing_boat"].Drift(2, 20).Sway(3);
         Parts["dragonfly"].Drift(-1.6f, 2.6f).Bob(0.4f, 0.9f);
