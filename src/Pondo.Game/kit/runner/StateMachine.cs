@@ -1,0 +1,31 @@
+/// <summary>
+/// The state that the components of the older runner and snowman scenes share. It outlives scenes, so a scene that
+/// uses it starts from the last value until its intro sets <see cref="State.CUTSCENE"/>.
+/// </summary>
+public sealed class StateMachine : Component
+{
+    public enum State
+    {
+        NONE = 0,
+        CUTSCENE = 1,
+        TOUCH = 2,
+        DEAD = 3,
+        FALL = 4,
+        WIN = 5,
+        STOP = 6,
+    }
+
+    /// <summary>Starts at <see cref="State.NONE"/> in every run.</summary>
+    public static State state
+    {
+        get => GameRun.State<Shared>().value;
+        set => GameRun.State<Shared>().value = value;
+    }
+
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    private sealed class Shared
+    {
+        public State value;
+    }
+}
