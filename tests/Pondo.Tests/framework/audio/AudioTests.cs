@@ -45,6 +45,20 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_volume_of_the_wrong_type_or_out_of_range_counts_as_absent()
+    {
+        Preferences.SetString("JOVMainVolume", "0.2");
+        Preferences.SetFloat("jovgroupvolumeMUSIC", 7);
+        Preferences.SetFloat("jovgroupvolumeFX", -0.5f);
+        Preferences.SetFloat("jovgroupvolumeVOICE", 0.25f);
+        game.Restart();
+        game.UntilCurtainIsUp();
+
+        Assert.Equal(1, SoundListener.Volume);
+        Assert.Equal([1f, 0.25f, 1f], AudioControllerBase.GetGroups().Select(group => group.Volume));
+    }
+
+    [Fact]
     public void A_handle_counts_down_reports_the_end_and_never_reaches_the_next_sound()
     {
         var sound = AudioControllerBase.Play(Clip(4)).Pitch(2).OnComplete(() => heard.Add("complete")).Start();
