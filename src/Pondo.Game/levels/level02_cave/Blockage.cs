@@ -156,9 +156,10 @@ public sealed class Blockage : Component
                 .Where(start => Vector3.Distance(start.Helper.Node.Position, start.Marker.Position) < 0.1f).ToArray();
             if (waiting.Length > 0)
             {
+                // The finger shows what works: a drag only where dragging is how a helper moves.
                 var marker = waiting[Chance.Range(0, waiting.Length)].Marker;
-                if (PlayerAge.Is2plus) ShowFinger(new DoubleTap(marker).SetLoops(2));
-                else ShowFinger(new Swipe(marker, marker.Children[0]).SetLoops(2));
+                if (PlayerAge.Is5plus) ShowFinger(new Swipe(marker, marker.Children[0]).SetLoops(2));
+                else ShowFinger(new DoubleTap(marker).SetLoops(2));
             }
 
             yield return Wait.Seconds(HintPeriod);

@@ -81,6 +81,27 @@ public sealed class CaveTests : GameTest
         Assert.Equal(3, Game.UntilStarPanel());
     }
 
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, true)]
+    [InlineData(null, false)]
+    public void The_finger_shows_the_gesture_that_brings_a_helper_into_line(int? age, bool drags)
+    {
+        Open(Scenes.mini_game_2, age);
+        var finger = Game.Find<JOV_Tutorials.Finger>(finger => finger.Node.IsLive).Node;
+        var (from, farthest) = (finger.Position, 0f);
+        Game.RunAtMost(2, () =>
+        {
+            while (true)
+            {
+                Game.Tick();
+                farthest = MathF.Max(farthest, Vector3.Distance(from, finger.Position));
+            }
+        });
+
+        Assert.Equal(drags, farthest > 1);
+    }
+
     private void Hammer(Entity helper, Func<bool> until) => Assert.True(Game.RunAtMost(10, () =>
     {
         while (!until()) Game.Tap(helper.Node.Position);
