@@ -7,6 +7,9 @@ internal sealed class TweenRunner
 
     public TweenRunner() => GameRun.Current.Schedule(Phase.Tweens, Step);
 
+    /// <summary>Every tween that has been made and not yet cleared away, playing or not.</summary>
+    internal IReadOnlyList<Tween> Tweens => tweens;
+
     public void Add(Tween tween) => tweens.Add(tween);
 
     public void Kill(object target, bool complete)

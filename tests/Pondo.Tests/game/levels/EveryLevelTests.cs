@@ -33,6 +33,7 @@ public sealed class EveryLevelTests : GameTest
             Game.Advance(2.5f);
             Assert.Empty(Game.FindAll<JOV_Tutorials.Finger>());
             Assert.DoesNotContain(Game.FindAll<SoundSource>(), IsLeftOver);
+            Assert.DoesNotContain(GameRun.State<TweenRunner>().Tweens, IsLeftBehind);
             Assert.Equal(1, Clock.TimeScale);
         }
 
@@ -79,6 +80,10 @@ public sealed class EveryLevelTests : GameTest
             Game.Advance(3);
         }
     }
+
+    /// <summary>A tween that still works on something of the level, or that a pause has left stopped.</summary>
+    private static bool IsLeftBehind(Tween tween) =>
+        tween.IsActive && (tween.Target is IMortal { IsDestroyed: true } || (!tween.IsPlaying && !tween.IsComplete));
 
     /// <summary>A voice or a loop; the map's own effects are short.</summary>
     private static bool IsLeftOver(SoundSource source) =>
