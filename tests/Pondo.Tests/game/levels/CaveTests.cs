@@ -102,6 +102,20 @@ public sealed class CaveTests : GameTest
         Assert.Equal(drags, farthest > 1);
     }
 
+    [Fact]
+    public void With_the_sound_off_the_raccoons_take_fright_a_frame_after_the_yeti_cloud_shows()
+    {
+        Open(Scenes.cutscene_2_End);
+        GameSettings.EnableSounds(false);
+        var story = Game.Find<Cutscene2End>();
+        Game.Until(() => story.cloudAnimator.Node.IsLive);
+        Assert.True(story.enotPapa.GetBool("IsPanic") && story.enotMama.GetBool("IsPanic"));
+
+        Game.Tick();
+        Assert.False(story.enotPapa.GetBool("IsPanic") || story.enotMama.GetBool("IsPanic"));
+        Game.UntilScene(Scenes.GameMap);
+    }
+
     private void Hammer(Entity helper, Func<bool> until) => Assert.True(Game.RunAtMost(10, () =>
     {
         while (!until()) Game.Tap(helper.Node.Position);

@@ -82,4 +82,48 @@ public sealed class SlopeTests : GameTest
             Assert.InRange(Camera.Main!.WorldToViewport(level.GetFirstPersonagePosition()).Y, 0, 0.8);
         }
     }
+
+    [Fact]
+    public void With_the_sound_off_the_opening_story_lasts_two_seconds()
+    {
+        Open();
+        new Journey(Game) { Muted = true }.Enter(3);
+        var story = SceneGraph.Active;
+        Game.Until(SceneLoader.IsLoadingLevel);
+
+        Assert.Equal(nameof(Scenes.cutscene_3_Start), story.Name);
+        Assert.InRange(Clock.Time - story.LoadedAt, 1.95, 2.1);
+        Game.UntilScene(Scenes.mini_game_3_update);
+    }
+
+    [Fact]
+    public void The_closing_story_rumbles_five_times_before_the_family_turns_round()
+    {
+        var device = new Listener();
+        Open(new Launch { Scene = nameof(Scenes.cutscene_3_End) }, options => options with { SoundDevice = device });
+        var calm = 0f;
+        Game.Find<CutScene3EndController>().OnCalm += () => calm = Clock.Time;
+        Game.Until(() => calm > 0, 30);
+
+        var rumbles = device.Starts.Where(start => start.Clip == "many_stone").ToList();
+        Assert.Equal(5, rumbles.Count);
+        Assert.InRange(calm - rumbles[0].Time, 3.5, 7);
+        Game.UntilScene(Scenes.GameMap);
+    }
+
+    /// <summary>Notes each clip as it starts to play.</summary>
+    private sealed class Listener : ISoundDevice
+    {
+        private readonly HashSet<int> playing = [];
+
+        public List<(string Clip, float Time)> Starts { get; } = [];
+
+        public void Follow(ReadOnlySpan<SoundState> sounds)
+        {
+            foreach (var sound in sounds)
+            {
+                if (playing.Add(sound.Id)) Starts.Add((sound.Clip.Name, Clock.Time));
+            }
+        }
+    }
 }
