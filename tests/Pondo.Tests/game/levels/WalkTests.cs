@@ -1,4 +1,5 @@
 using JOV;
+using Pondo.Autoplay;
 
 namespace Pondo.Tests;
 
@@ -71,5 +72,44 @@ public sealed class WalkTests : GameTest
                 Assert.All(family, member => Assert.InRange(Camera.Main!.WorldToViewport(member.Node.Position).X, 0.3, 0.92));
             }
         }));
+    }
+
+    [Fact]
+    public void A_child_who_hammers_and_minimises_all_the_way_still_finds_three_stars_and_a_clear_map()
+    {
+        Open(Scenes.GameMap, age: 2);
+        var controls = CanvasManager.Instance!;
+
+        // Level 1 enters itself, and the window goes away while the curtain closes.
+        Game.Until(SceneLoader.IsLoadingLevel, 6);
+        Game.Minimise();
+        Game.Resume();
+        Game.UntilScene(Scenes.cutscene_1_Start);
+        Game.UntilCurtainIsUp();
+        var skip = ((Spot)controls.rightButt).Point();
+        for (var i = 0; i < 4; i++) Game.Tap(Spot.Screen(skip));
+        Game.UntilScene(Scenes.mini_game_1_static);
+        Game.UntilCurtainIsUp();
+        Win();
+
+        var (next, replay) = (((Spot)controls.NextScene).Point(), ((Spot)controls.Replay).Point());
+        foreach (var press in new Action[] { Game.Escape, () => Game.Tap(controls.leftButt), Game.Minimise, Game.Resume })
+        {
+            press();
+            Assert.Equal((true, false), (Game.IsStarPanelUp, Game.IsPausePanelUp));
+        }
+
+        Game.PressNext();
+        Game.Tap(Spot.Screen(replay));
+        Game.Minimise();
+        Game.Resume();
+        Game.Tap(Spot.Screen(next));
+        Game.UntilScene(Scenes.GameMap);
+        Game.UntilCurtainIsUp();
+        Game.Advance(2.5f);
+
+        Assert.Equal((false, false, 1f), (Game.IsStarPanelUp, Game.IsPausePanelUp, Clock.TimeScale));
+        Assert.Equal((3, 0), (Game.StoredStars(1), Game.StoredStars(2)));
+        Assert.Equal(3, Game.Find<PointOnMap>(point => point.levelOrder == 1).stars.Count(star => star.Active));
     }
 }
