@@ -9,6 +9,7 @@ internal sealed class PreferenceFile : IDisposable
     private readonly SortedDictionary<string, object> values = new(StringComparer.Ordinal);
     private bool changed;
     private bool mainIsSound;
+    private bool warned;
 
     public PreferenceFile()
     {
@@ -52,7 +53,9 @@ internal sealed class PreferenceFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Progress could not be saved to {path}: {e.Message}");
+            // The game plays on, and the next saves would only say the same again.
+            if (!warned) Log.Warning($"Progress could not be saved to {path}: {e.Message}");
+            warned = true;
         }
     }
 

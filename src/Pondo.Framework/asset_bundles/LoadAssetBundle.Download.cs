@@ -177,13 +177,15 @@ public partial class LoadAssetBundle
         while (!isDone) yield return Wait.Frame;
     }
 
-    /// <summary>Names the failure of a request that brought no bundle, and cleans up after an incomplete one.</summary>
+    /// <summary>
+    /// Names the failure of a request that brought no bundle. The part of an incomplete one never entered the cache, so
+    /// the versions already there stay: the game may still need them offline.
+    /// </summary>
     private string TakeFailure(WebRequest request)
     {
         if (stalled) return "Timeout";
         if (!request.EndedEarly) return $"{request.Error ?? "Bundle is Null"}|Code:{request.StatusCode}";
         LogMessage($"Bundle was loaded not fully: {request.Url}:{request.DownloadedBytes}/{AnnouncedLength(request)}");
-        ClearAllCachedVersions();
         return Incomplete;
     }
 

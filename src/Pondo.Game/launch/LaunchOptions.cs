@@ -33,7 +33,12 @@ public sealed class LaunchOptions
         ("android", Platform.Android),
         ("ios", Platform.Ios));
 
-    private readonly Option<int?> seed = new("--seed") { Description = "Make chance repeatable.", HelpName = "N" };
+    private readonly Option<int?> seed = new("--seed")
+    {
+        Description = "Make chance repeatable.",
+        HelpName = "N",
+        CustomParser = ParseSeed,
+    };
 
     private readonly Option<(int, int)?> size = new("--size")
     {
@@ -123,6 +128,14 @@ public sealed class LaunchOptions
         var given = result.Tokens[0].Value;
         if (given.Split('x') is [var w, var h] && Side(w) is { } width && Side(h) is { } height) return (width, height);
         result.AddError($"--size takes a size such as 1280x720, up to {LargestSide} a side, not \"{given}\".");
+        return null;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var given = result.Tokens[0].Value;
+        if (int.TryParse(given, out var seed)) return seed;
+        result.AddError($"--seed takes a whole number, not \"{given}\".");
         return null;
     }
 

@@ -23,7 +23,7 @@ public sealed class CommandLineTests
     [Theory]
     [InlineData("monkey --age 3", "--age")]
     [InlineData("monkey --size 0x10", "--size")]
-    [InlineData("monkey --seed many", "--seed")]
+    [InlineData("monkey --seed many", "--seed takes a whole number")]
     [InlineData("monkey --language Klingon", "Klingon")]
     [InlineData("monkey --scene Nowhere", "Nowhere")]
     [InlineData("monkey --fast", "--fast")]

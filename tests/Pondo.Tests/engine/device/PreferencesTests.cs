@@ -50,9 +50,11 @@ public sealed class PreferencesTests : EngineTest
         Restart(new() { DataFolder = Path.Combine(MainFile, "impossible") });
         Preferences.SetInt("stars", 3);
         Preferences.Save();
+        Preferences.SetInt("stars", 4);
+        Preferences.Save();
 
         Assert.Equal(LogLevel.Warning, Assert.Single(Entries).Level);
-        Assert.Equal(3, Preferences.GetInt("stars"));
+        Assert.Equal(4, Preferences.GetInt("stars"));
     }
 
     private void Reopen() => Restart(new() { DataFolder = folder });

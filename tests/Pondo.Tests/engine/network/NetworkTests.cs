@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Pondo.Tests;
 
 public sealed class NetworkTests : EngineTest
@@ -12,6 +14,18 @@ public sealed class NetworkTests : EngineTest
 
         Assert.Equal("Request timeout", request.Error);
         Assert.Equal(2, Clock.RealTime, 0.05);
+    }
+
+    [Fact]
+    public void A_server_that_the_system_does_not_trust_is_refused()
+    {
+        using LoopbackServer server = new(context => context.Response.WriteAsync("hello"));
+        using var request = WebRequest.Get(server.Address);
+        Tick();
+
+        Assert.Equal((true, ""), (request.IsDone, request.Text));
+        Assert.NotNull(request.Error);
+        Assert.Empty(server.Requests);
     }
 
     [Theory]

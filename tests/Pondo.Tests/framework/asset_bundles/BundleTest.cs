@@ -59,10 +59,16 @@ public abstract class BundleTest : IDisposable
         Assert.Empty(Game.Errors);
     }
 
-    /// <summary>Starts the game and runs no frame. Its first scene has the language picker.</summary>
-    protected void Boot(object? storage = null, Platform platform = Platform.Desktop, string language = "English")
+    /// <summary>
+    /// Starts the game and runs no frame. Its first scene has the language picker, unless it is the game's own.
+    /// </summary>
+    protected void Boot(
+        object? storage = null,
+        Platform platform = Platform.Desktop,
+        string language = "English",
+        string? scene = HeadlessGame.FixtureScene)
     {
-        Game = new(new() { Scene = HeadlessGame.FixtureScene, Platform = platform }, options =>
+        Game = new(new() { Scene = scene, Platform = platform }, options =>
         {
             options = LoopbackServer.Trusting(options).WithSettings(
                 new { asset_bundle_storage_enabled = true, global_bundle_storage_path = Server.Address + "/main/" });
@@ -87,9 +93,9 @@ public abstract class BundleTest : IDisposable
         };
     }
 
-    protected void UntilStarted()
+    protected void UntilStarted(string scene = HeadlessGame.FixtureScene)
     {
-        Game.UntilScene(HeadlessGame.FixtureScene, timeout: 200);
+        Game.UntilScene(scene, timeout: 200);
         Game.UntilCurtainIsUp();
     }
 

@@ -85,6 +85,7 @@ public sealed class ServerFailureTests : BundleTest
 
     [Theory]
     [InlineData(Fault.Corrupt)]
+    [InlineData(Fault.Cut)]
     [InlineData(Fault.Stall)]
     public void A_corrupt_or_abandoned_download_leaves_the_good_version_alone(Fault fault)
     {
@@ -101,7 +102,7 @@ public sealed class ServerFailureTests : BundleTest
         Game.Advance(1);
 
         Assert.Equal(good, CachedFiles(English));
-        Assert.Equal(fault == Fault.Corrupt ? [null] : [], results);
+        Assert.Equal(fault == Fault.Stall ? [] : [null], results);
         Assert.Equal(results.Count, Game.TakeErrors().Length);
     }
 }

@@ -15,7 +15,7 @@ public sealed class VoiceBundleTests : BundleTest
     public void The_first_start_downloads_the_voices_and_the_next_needs_no_server()
     {
         Faults[English] = Fault.Stall;
-        Boot();
+        Boot(scene: null);
         Game.Until(() => BundlesManager.GetBundle(0).progress > 0.49f);
         Game.Advance(1);
         Assert.Equal(SceneLoaderBase.zero_scene, Game.Scene);
@@ -23,7 +23,7 @@ public sealed class VoiceBundleTests : BundleTest
             @"^[\d.]+/[\d.]+ Mb Please wait, the update is downloading\.$", Game.Find<ServiceMessage>().message.Text);
 
         Resume();
-        UntilStarted();
+        UntilStarted(nameof(Scenes.MainMenu));
         AssertSpeaks(Language.English);
         Assert.NotNull(LocalizationManager.GetSound("pop"));
         Assert.Equal([Manifest, Effects, English], Asked);
