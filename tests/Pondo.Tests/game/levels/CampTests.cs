@@ -82,6 +82,22 @@ public sealed class CampTests : GameTest
     }
 
     [Theory]
+    [InlineData(4)]
+    [InlineData(40)]
+    [InlineData(70)]
+    public void The_skip_button_leads_to_the_map_at_any_stage_and_leaves_nothing_behind(float seconds)
+    {
+        Open(Scenes.Cutscene_11_Start, age: 5);
+        Game.RunAtMost(seconds, () => Win());
+        Game.Release();
+        Game.PressSkip();
+        Game.UntilCurtainIsUp();
+        Assert.Equal(nameof(Scenes.GameMap), Game.Scene);
+        Assert.Empty(Game.FindAll<Finger>());
+        Assert.DoesNotContain(Game.FindAll<SoundSource>(), source => source.IsPlaying && source.Clip!.Name.StartsWith("xw"));
+    }
+
+    [Theory]
     [InlineData(2)]
     [InlineData(5)]
     public void A_child_who_only_copies_the_finger_wins(int age)

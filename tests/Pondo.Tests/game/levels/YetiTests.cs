@@ -52,6 +52,35 @@ public sealed class YetiTests : GameTest
     }
 
     [Fact]
+    public void Every_kind_of_heap_gives_a_slow_hand_good_food_in_time_for_a_drag_before_the_next_storm()
+    {
+        Begin(age: 2);
+        var spawner = Game.Find<FindFoodController>();
+        var kinds = spawner.Node.Children.Count(heap => !heap.Active);
+        HashSet<string> seen = [];
+        for (var heaps = 0; seen.Count < kinds && heaps < 40; heaps++)
+        {
+            var (heap, shown) = (NextHeap(), Game.Seconds);
+            seen.Add(heap.Name);
+            while (!heap.GetAllInChildren<Morsel>().Exists(IsWithinReach))
+            {
+                Game.Advance(0.8f);
+                var crate = heap.GetAllInChildren<BoxCrush>().Find(crate => crate is { ground: true, IsBroken: false });
+                var pile = heap.GetInChildren<MG8.SnowController>();
+                if (crate is not null) Game.Tap(crate.Node.Position - Vector3.UnitY);
+                else if (pile is not null) Game.Tap(pile.Food.Position);
+            }
+
+            Assert.True(Game.Seconds - shown < Minigame8Controller.StormPeriod - 3, $"{heap.Name} holds its food back");
+        }
+
+        Assert.Equal(kinds, seen.Count);
+
+        static bool IsWithinReach(Morsel food) =>
+            food is { IsGone: false, Data.IsEating: true, Node.IsLive: true } && food.Node.Require<BoxCollider>().Enabled;
+    }
+
+    [Fact]
     public void Older_children_must_carry_the_food_and_junk_costs_a_tenth()
     {
         var crates = Begin(age: 5);
