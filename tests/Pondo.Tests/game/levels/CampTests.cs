@@ -69,16 +69,10 @@ public sealed class CampTests : GameTest
     public void A_hint_with_no_backpack_left_to_point_at_shows_nothing()
     {
         Open(Scenes.Cutscene_11_Start);
-        Game.Until(() => List.IsFinding);
-        foreach (var backpack in Backpacks.BackPacks)
-        {
-            Game.Tap(backpack.Position);
-            Game.Advance(0.5f);
-            foreach (var thing in backpack.Inventory) Game.Tap(thing);
-        }
+        CampPlayer.Unpack(Game);
 
-        Backpacks.ShowTips();
-        Assert.Null(Hint);
+        // The last backpack is still open, with nothing left in it, when the child next waits.
+        Assert.False(Game.TryUntil(() => Hint is not null, 6));
     }
 
     [Theory]

@@ -26,7 +26,6 @@ public sealed class RaftTests : GameTest
     public void Upright_and_slanting_swipes_change_lanes_as_far_as_the_banks()
     {
         Open(Scenes.mini_game_14);
-        Level.obstacleGenerator.StopGenerate();
         var swipes = new[] { (400, 60, 0), (300, 200, 1), (0, 200, 1), (-300, -200, 0), (0, -90, -1), (0, -90, -1) };
         foreach (var (x, y, lane) in swipes)
         {

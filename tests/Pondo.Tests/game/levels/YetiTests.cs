@@ -176,7 +176,8 @@ public sealed class YetiTests : GameTest
     {
         Open(Scenes.Minigame_8_update);
         Game.Until(() => Camera1.offCameraCotroll, timeout: 90);
-        SceneLoader.SwitchToScene(Scenes.GameMap);
+        Game.PressPause();
+        Game.PressMap();
         Game.UntilScene(Scenes.GameMap);
         Assert.False(Camera1.offCameraCotroll);
     }
