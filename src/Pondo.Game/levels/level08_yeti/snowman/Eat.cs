@@ -52,8 +52,14 @@ public sealed class Eat : Component, IClickListener
         if (Node.Name != name) Node.ScaleTo(0, 0.3f).Eased(Ease.InBack).OnComplete(Node.Destroy);
     }
 
-    protected override void OnStart() =>
-        Node.ScaleTo(Node.LocalScale * 1.1f, 0.8f).Eased(Ease.InOutSine).Looped(Tween.Forever, LoopType.Yoyo);
+    /// <summary>Pops up with its heap, and then swells a little, again and again.</summary>
+    protected override void OnStart()
+    {
+        var size = Node.LocalScale;
+        Node.LocalScale = size * 0.5f;
+        Node.ScaleTo(size, 0.45f).Eased(Ease.OutBack).OnComplete(() =>
+            Node.ScaleTo(size * 1.1f, 0.8f).Eased(Ease.InOutSine).Looped(Tween.Forever, LoopType.Yoyo));
+    }
 
     protected override void OnUpdate()
     {
@@ -62,6 +68,7 @@ public sealed class Eat : Component, IClickListener
         Node.Position = snowman.HandLeft.Position;
         if (isHeld) return;
         isHeld = true;
+        snowman.Held = this;
         StartRoutine(BeEaten());
     }
 

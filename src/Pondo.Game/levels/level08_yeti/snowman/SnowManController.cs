@@ -28,6 +28,9 @@ public sealed class SnowManController : Component
 
     public Node HandLeft { get; private set; } = null!;
 
+    /// <summary>What he has in his hand.</summary>
+    public Eat? Held { get; internal set; }
+
     /// <summary>Whether he has been filled up in this visit.</summary>
     public bool HasWon => hasWon;
 
@@ -79,8 +82,9 @@ public sealed class SnowManController : Component
 
     protected override void OnUpdate()
     {
-        // Only once: a thing that reaches his hand after the win changes nothing.
+        // He is full when a thing is in his hand, and only once: what reaches it after the win changes nothing.
         if (hasWon || SnowController.state != SnowController.State.CanEatFollow || eatbar.Fill < 1) return;
+        if (Held is not { Node.IsLive: true }) return;
         hasWon = true;
         PointOnMap.SetLevelDone(8, 3);
         SnowController.state = SnowController.State.Win;
