@@ -107,6 +107,35 @@ public sealed class SnowmanTests : GameTest
     }
 
     [Fact]
+    public void The_older_yeti_ignores_food_while_he_chews_and_climbs_away_when_full()
+    {
+        Etti yeti = null!;
+        Open(stage =>
+        {
+            stage.Camera();
+            var bar = stage.ProgressBar(Sprite.Load("scenery/things.svg", "apple"));
+            yeti = Cast.Yeti(stage.Node("seat")).Add(new Etti { ProgressBar = bar });
+        });
+        var seat = yeti.Node.Position;
+
+        yeti.Eat(new Node("sock"), edible: false);
+        yeti.Eat(new Node("apple"), edible: true);
+        Game.Advance(2);
+        Assert.Equal(0, yeti.ProgressBar.Value);
+        foreach (var meal in new[] { 0.35f, 0.7f, 1 })
+        {
+            yeti.Eat(new Node("apple"), edible: true);
+            Game.Advance(2);
+            Assert.Equal(meal, yeti.ProgressBar.Value, 0.001f);
+        }
+
+        Game.Advance(2.5f);
+        Assert.Equal(seat + new Vector3(-1, 3.5f, 0), yeti.Node.Position);
+        Assert.Equal(new Vector3(1.2f, 1.2f, 0), yeti.Node.LocalScale);
+        Assert.False(yeti.ProgressBar.Node.Active);
+    }
+
+    [Fact]
     public void The_pool_hands_out_in_order_and_tells_of_every_change()
     {
         var pool = new CustomFoodPool();
