@@ -47,6 +47,23 @@ public sealed class SnowmanTests : GameTest
     }
 
     [Fact]
+    public void A_thing_tapped_while_another_flies_counts_too_and_nothing_is_left_hanging()
+    {
+        Begin(age: 2);
+        var (first, second) = (Food(), Rubbish());
+        Game.Tap(first);
+        Game.Advance(0.3f);
+        Game.Tap(second);
+        Assert.Equal(0.3f, Fullness, 0.001f);
+
+        Game.Until(() => !first.Node.IsLive && !second.Node.IsLive && State == SnowController.State.CanTouch);
+        Game.Advance(2);
+        Assert.Equal(SnowController.State.CanTouch, State);
+        Feed(Food());
+        Assert.Equal(0.7f, Fullness, 0.001f);
+    }
+
+    [Fact]
     public void The_snowman_takes_only_the_thing_tapped_even_when_another_of_its_kind_lies_about()
     {
         Begin(age: 5);

@@ -6,9 +6,9 @@ namespace MG8.Snowman;
 /// </summary>
 public sealed class SnowController : Component
 {
-    private static readonly ParticleEffect Calm = ParticleEffect.Snow with { Area = new(24, 0), Rate = 16 };
+    private static ParticleEffect Calm => ParticleEffect.Snow with { Area = new(24, 0), Rate = 16 };
 
-    private static readonly ParticleEffect Swelling = Calm with
+    private static ParticleEffect Swelling => Calm with
     {
         Sprites = [ParticleEffect.Shape("puff"), Sprite.Load("scenery/things.svg", "snowflake")],
         Rate = 150,
