@@ -1,4 +1,5 @@
 using JOV;
+using JOV_Tutorials;
 using Pondo.Autoplay;
 using CustomFoodPool = MG8.CustomFoodPool<string>;
 using MG8.Snowman;
@@ -15,6 +16,8 @@ public sealed class SnowmanTests : GameTest
 
     private Node Papa => Game.Find("PondoFather");
 
+    private Finger? Hint => Game.FindAll<Finger>().Find(finger => !finger.isAvaliable);
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
@@ -28,6 +31,22 @@ public sealed class SnowmanTests : GameTest
         Game.Until(() => Papa.Position.X > 10, timeout: 40);
         Assert.Equal("start_pose_with_blink", Snowman.AnimSnowMan.State);
         Assert.Empty(Game.FindAll<ParticleSystem>().FindAll(snow => snow.Effect.Rate > 100));
+    }
+
+    [Fact]
+    public void Tapping_only_where_the_finger_shows_fills_him()
+    {
+        Begin(age: 2);
+        Assert.True(Game.RunAtMost(240, () =>
+        {
+            while (!Snowman.HasWon)
+            {
+                if (!Game.TryUntil(() => Hint is not null, 1)) continue;
+                Game.Tap(Hint!.Node.Position);
+                Game.Advance(0.5f);
+            }
+        }));
+        Assert.Equal(3, Game.StoredStars(8));
     }
 
     [Fact]
