@@ -52,9 +52,6 @@ public sealed class SnowController : Component
     /// <summary>How many heaps of a set hide food.</summary>
     public int AmountEat { get; init; } = 2;
 
-    /// <summary>The heaps of the present set.</summary>
-    public IReadOnlyList<Node> Heaps => snowTmp;
-
     public void InstanceSnow()
     {
         foreach (var point in pointsSnow)
