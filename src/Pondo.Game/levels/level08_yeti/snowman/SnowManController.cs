@@ -44,6 +44,7 @@ public sealed class SnowManController : Component
     {
         AnimSnowMan.Play("eating");
         AudioController.PlaySound("munch");
+        // A step that rounds to an end lands on it, so that a bar that looks full is full.
         switch (tag)
         {
             case Eat.FoodTag:
