@@ -28,9 +28,12 @@ public sealed class SnowmanTests : GameTest
         Win();
         Assert.Equal(3, Game.StoredStars(8));
 
+        // The snowfall stops with the closing, and no more heaps come.
+        Game.Advance(1.1f);
+        var heaps = Game.FindAll<Snow>();
         Game.Until(() => Papa.Position.X > 10, timeout: 40);
         Assert.Equal("start_pose_with_blink", Snowman.AnimSnowMan.State);
-        Assert.Empty(Game.FindAll<ParticleSystem>().FindAll(snow => snow.Effect.Rate > 100));
+        Assert.Equal(heaps, Game.FindAll<Snow>());
     }
 
     [Fact]
