@@ -6,6 +6,8 @@ namespace SlopeRunner;
 /// </summary>
 public sealed class Cutscene_3 : Component
 {
+    private const float TalkOffset = 2;
+
     private float soundDuration;
 
     /// <summary>The runners, named "Pondo", "PondoFather", "PondoMother" and "PondoTobbo".</summary>
@@ -24,8 +26,9 @@ public sealed class Cutscene_3 : Component
 
     private Steps Tell()
     {
+        // The leader faces the others while they talk, so the view is held a little towards the back of the line.
         camera.Size = 5;
-        (follower.Damping, follower.OffsetX) = (0, 0);
+        (follower.Damping, follower.OffsetX) = (0, TalkOffset);
         yield return Wait.Seconds(1);
 
         yield return Talk("Pondo", "qo-17");

@@ -19,10 +19,13 @@ public sealed class Road : Component
 
     protected override void OnLateUpdate()
     {
-        if (!Sight.IsBehind(Node) || ProgresbarController.state != ProgresbarController.State.NONE) return;
+        if (StateMachine.state == StateMachine.State.CUTSCENE || !Sight.IsBehind(Node)) return;
+        if (ProgresbarController.state != ProgresbarController.State.NONE) return;
         Node.Position += new Vector3(width, height, 0);
         RoadController.instance?.Pos = Node.Position.XY();
-        stone.Create(null, pointInstance.Position);
+
+        // No stone lies in the way before the family has been told how to jump it.
+        if (StateMachine.state is not (StateMachine.State.NONE or StateMachine.State.CUTSCENE)) stone.Create(null, pointInstance.Position);
     }
 }
 
