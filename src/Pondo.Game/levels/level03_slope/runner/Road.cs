@@ -17,6 +17,9 @@ public sealed class Road : Component
 
     public float width { get; init; } = 61;
 
+    /// <summary>The stone that it brought along last time, while that lies on it.</summary>
+    public Node? LastStone { get; private set; }
+
     protected override void OnLateUpdate()
     {
         if (StateMachine.state == StateMachine.State.CUTSCENE || !Sight.IsBehind(Node)) return;
@@ -25,7 +28,10 @@ public sealed class Road : Component
         RoadController.instance?.Pos = Node.Position.XY();
 
         // No stone lies in the way before the family has been told how to jump it.
-        if (StateMachine.state is not (StateMachine.State.NONE or StateMachine.State.CUTSCENE)) stone.Create(null, pointInstance.Position);
+        if (StateMachine.state is not (StateMachine.State.NONE or StateMachine.State.CUTSCENE))
+        {
+            LastStone = stone.Create(null, pointInstance.Position);
+        }
     }
 }
 

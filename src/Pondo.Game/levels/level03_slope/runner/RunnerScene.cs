@@ -39,6 +39,7 @@ internal sealed class RunnerScene() : SceneScript(Scenes.Minigame_3)
         stage.Add(new PlayersController { players = [.. players] });
         stage.Add(new RoadController { finalCave = new Template(BuildCave), Pos = tiles[^1].Position.XY() });
         stage.Add(BuildBar(stage));
+        stage.Add(new TapHint(stage.Finger(), [.. tiles.Select(tile => tile.Require<Road>())]));
         stage.Add(new Cutscene_3 { players = [.. players.Select(player => player.Node)], camera = camera, follower = follower });
     }
 
