@@ -10,6 +10,9 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
 
     private const float MoveSeconds = 1;
 
+    /// <summary>The family's run is made for five units a second; this one goes at two, up a slope.</summary>
+    private const float RunPace = 0.55f;
+
     private Body rb = null!;
     private BoxCollider box = null!;
     private Routine? movement;
@@ -48,7 +51,7 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
         {
             if (field == value) return;
             field = value;
-            if (!isRope) PlayAnimation(value ? "Idle" : "run");
+            if (!isRope) PlayAnimation(value ? "Idle" : "run", value ? 1 : RunPace);
         }
     }
 
@@ -99,7 +102,7 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
         After(1, () =>
         {
             (isRope, isMove) = (false, true);
-            PlayAnimation(IsWaiting ? "Idle" : "run");
+            PlayAnimation(IsWaiting ? "Idle" : "run", IsWaiting ? 1 : RunPace);
             rb.Frozen = Freeze.None;
             rb.Frozen = Freeze.Rotation;
         });
@@ -128,7 +131,7 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
     public void Run()
     {
         SetPhysics(true);
-        PlayAnimation("run");
+        PlayAnimation("run", RunPace);
     }
 
     public void OnCollisionEnter(Collider other) => Meet(other);
@@ -162,7 +165,7 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
         switch (other.Node.Tag)
         {
             case "Ground" when !isRope:
-                if (!isGround && !IsDown) PlayAnimation(IsWaiting ? "Idle" : "run");
+                if (!isGround && !IsDown) PlayAnimation(IsWaiting ? "Idle" : "run", IsWaiting ? 1 : RunPace);
                 isGround = true;
                 break;
             case "Stone" when !IsDown:
@@ -185,7 +188,7 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
 
             // The first to reach the cave wins it; the others only run in after.
             case "FinalGround" when StateMachine.state is not (StateMachine.State.WIN or StateMachine.State.STOP):
-                PlayAnimation("run");
+                PlayAnimation("run", RunPace);
                 StateMachine.state = StateMachine.State.WIN;
                 break;
         }

@@ -42,7 +42,11 @@ public sealed class PlayersController : Component
         players.RemoveAt(index);
         players.Add(runner);
         players[0].Node.Tag = "Player";
-        CameraController.Instance?.FindPlayer(false);
+        if (CameraController.Instance is not { } camera) return;
+        camera.FindPlayer(false);
+
+        // It looks ahead of the new leader at once too, or the road behind, which has gone on ahead, would show its end.
+        camera.Node.Position += new Vector3(camera.OffsetX, 0, 0);
     }
 
     protected override void OnCreate()

@@ -9,6 +9,9 @@ public sealed class Road : Component
     /// <summary>How far the road rises for each unit ahead.</summary>
     public const float Gradient = 15.5f / 61;
 
+    /// <summary>A trip hands the lead, and the view, to the runner behind: the road stays that much longer.</summary>
+    private const float BehindMargin = 5;
+
     public required Template stone { get; init; }
 
     public required Node pointInstance { get; init; }
@@ -20,18 +23,25 @@ public sealed class Road : Component
     /// <summary>The stone that it brought along last time, while that lies on it.</summary>
     public Node? LastStone { get; private set; }
 
+    /// <summary>No stone lies in the way before the family has been told how to jump it.</summary>
+    private static bool IsLessonOver => StateMachine.state is not (StateMachine.State.NONE or StateMachine.State.CUTSCENE);
+
     protected override void OnLateUpdate()
     {
-        if (StateMachine.state == StateMachine.State.CUTSCENE || !Sight.IsBehind(Node)) return;
+        if (StateMachine.state == StateMachine.State.CUTSCENE) return;
+
+        // Once the family has learnt to jump, a tile that is still ahead out of sight gets its first stone at once.
+        if (LastStone is null && IsLessonOver && Camera.Main is { } camera && pointInstance.Position.X > camera.View.Max.X)
+        {
+            LastStone = stone.Create(null, pointInstance.Position);
+        }
+
+        if (!Sight.IsBehind(Node, BehindMargin)) return;
         if (ProgresbarController.state != ProgresbarController.State.NONE) return;
         Node.Position += new Vector3(width, height, 0);
         RoadController.instance?.Pos = Node.Position.XY();
 
-        // No stone lies in the way before the family has been told how to jump it.
-        if (StateMachine.state is not (StateMachine.State.NONE or StateMachine.State.CUTSCENE))
-        {
-            LastStone = stone.Create(null, pointInstance.Position);
-        }
+        if (IsLessonOver) LastStone = stone.Create(null, pointInstance.Position);
     }
 }
 
@@ -125,6 +135,6 @@ public sealed class Rope : Component
 /// </summary>
 internal static class Sight
 {
-    public static bool IsBehind(Node node) =>
-        Camera.Main is { } camera && node.DrawnBounds().Max.X < camera.View.Min.X;
+    public static bool IsBehind(Node node, float margin = 0) =>
+        Camera.Main is { } camera && node.DrawnBounds().Max.X < camera.View.Min.X - margin;
 }

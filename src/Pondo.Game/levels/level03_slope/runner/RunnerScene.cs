@@ -67,7 +67,7 @@ internal sealed class RunnerScene() : SceneScript(Scenes.Minigame_3)
     {
         var stone = new Node("Stone") { Tag = "Stone", LocalAngle = Chance.Range(-20f, 20f) };
         stone.Show(Sprite.Load(RockySlope.Props, "rolling-stone")).SortingLayer = "Middle";
-        stone.LocalScale = new(0.6f);
+        stone.LocalScale = new(0.8f);
         stone.Add(new CircleCollider { Radius = 0.9f });
         var shadow = new Node("shadow", stone) { LocalPosition = new(0, -0.3f, 0) };
         shadow.Show(Sprite.Load(RockySlope.Props, "stone-shadow")).SortingOrder = -2;

@@ -9,7 +9,7 @@ internal sealed class TapHint(JOV_Tutorials.Finger finger, Road[] roads) : Compo
     /// <summary>How far ahead of the leader a stone brings the finger out.</summary>
     private const float From = 0.5f, To = 5;
 
-    private static readonly Vector3 Beside = new(1.6f, 1.4f, 0);
+    private static readonly Vector3 Beside = new(3.5f, 4, 0);
 
     protected override void OnLateUpdate()
     {
