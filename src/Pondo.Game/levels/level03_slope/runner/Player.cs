@@ -230,10 +230,11 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
     {
         yield return Wait.RealSeconds(0.3f);
         rope?.Hold();
+
+        // It stumbles into the rope, then takes hold of it with both paws.
+        if (isRope && isCanMoveUp) PlayAnimation("hang");
         if (rope?.Climbers == 1) yield return Wait.RealSeconds(AudioController.PlaySound("qo-33"));
         if (isRope) AudioController.PlaySound("qo-34");
-
-        if (isRope && isCanMoveUp) PlayAnimation("Idle");
     }
 
     private Steps Talking(float seconds)

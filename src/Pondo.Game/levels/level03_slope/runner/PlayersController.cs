@@ -26,7 +26,14 @@ public sealed class PlayersController : Component
     public float timeDelayJump { get; init; } = 0.1f;
 
     /// <summary>The rope that the line is climbing, while it climbs.</summary>
-    public Rope? climbing { get; set; }
+    public Rope? climbing { get; private set; }
+
+    /// <summary>The line climbs the rope one by one, and the view stops looking ahead so as to watch the climbers.</summary>
+    public void ClimbUp(Rope rope)
+    {
+        climbing = rope;
+        CameraController.Instance?.OffsetX = 0;
+    }
 
     public void PlayersJump(float jumpForce) => StartRoutine(JumpInTurn(jumpForce));
 

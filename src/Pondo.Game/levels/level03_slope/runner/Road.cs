@@ -111,7 +111,7 @@ public sealed class Rope : Component
         if (holder is not null) return false;
         (holder, Grip.Enabled) = (player, false);
         Climbers++;
-        PlayersController.instance?.climbing = this;
+        PlayersController.instance?.ClimbUp(this);
         return true;
     }
 

@@ -9,7 +9,7 @@ internal sealed class TapHint(JOV_Tutorials.Finger finger, Road[] roads) : Compo
     /// <summary>How far ahead of the leader a stone brings the finger out.</summary>
     private const float From = 0.5f, To = 5;
 
-    private static readonly Vector3 Beside = new(3.5f, 4, 0);
+    private static readonly Vector3 AboveTheWay = new(3.5f, 4, 0), BesideTheRope = new(1.8f, 1.6f, 0);
 
     protected override void OnLateUpdate()
     {
@@ -28,14 +28,14 @@ internal sealed class TapHint(JOV_Tutorials.Finger finger, Road[] roads) : Compo
                 foreach (var road in roads)
                 {
                     var ahead = road.LastStone is { IsDestroyed: false } stone ? stone.Position.X - leader.X : -1;
-                    if (ahead is > From and < To) return leader + Beside;
+                    if (ahead is > From and < To) return leader + AboveTheWay;
                 }
 
                 return null;
             case StateMachine.State.FALL:
                 foreach (var player in line.players)
                 {
-                    if (player.IsRope) return player.Node.Position + Beside;
+                    if (player.IsRope) return player.Node.Position + BesideTheRope;
                 }
 
                 return null;
