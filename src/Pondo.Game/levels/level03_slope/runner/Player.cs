@@ -157,11 +157,15 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
 
     protected override void OnStart()
     {
-        if (StateMachine.state == StateMachine.State.CUTSCENE) SetPhysics(false);
+        if (StateMachine.state != StateMachine.State.CUTSCENE) return;
+        SetPhysics(false);
+        PlayAnimation("Idle");
     }
 
     private void Meet(Collider other)
     {
+        // Physics may take a step before the story stills the runners, and they stand until it lets them go.
+        if (StateMachine.state == StateMachine.State.CUTSCENE) return;
         switch (other.Node.Tag)
         {
             case "Ground" when !isRope:
