@@ -21,6 +21,7 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
     private bool isGround;
     private bool isRope;
     private bool isCanMoveUp = true;
+    private bool isMove = true;
 
     /// <summary>The name of the last runner that hit a stone; a blank until one does.</summary>
     public static string namePerson
@@ -31,8 +32,8 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
 
     public float speed { get; set; } = 2;
 
-    /// <summary>Whether it runs on by itself. It cannot be set from outside.</summary>
-    public bool IsMove { get => isMove; set { } }
+    /// <summary>Whether it runs on by itself.</summary>
+    public bool IsMove => isMove;
 
     public float SpeedReturn { get; set; } = 5;
 
@@ -54,8 +55,6 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
             if (!isRope) PlayAnimation(value ? "Idle" : "run", value ? 1 : RunPace);
         }
     }
-
-    private bool isMove = true;
 
     public void SetPhysics(bool physics)
     {
@@ -103,7 +102,6 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
         {
             (isRope, isMove) = (false, true);
             PlayAnimation(IsWaiting ? "Idle" : "run", IsWaiting ? 1 : RunPace);
-            rb.Frozen = Freeze.None;
             rb.Frozen = Freeze.Rotation;
         });
     }
