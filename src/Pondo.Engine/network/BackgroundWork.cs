@@ -28,7 +28,9 @@ public abstract class BackgroundWork : IAsyncOperation, IDisposable
     {
         foreach (var work in GameRun.State<Running>().All)
         {
-            for (var waited = 0; !work.outwaited && isHeldUp?.Invoke(work) != true; waited += GlanceMilliseconds)
+            // Work that was aborted only lets go of its files, and needs no frame for that.
+            for (var waited = 0; !work.outwaited && (work.IsDone || isHeldUp?.Invoke(work) != true);
+                 waited += GlanceMilliseconds)
             {
                 if (work.HasEnded(GlanceMilliseconds)) break;
                 work.outwaited = waited > PatienceMilliseconds;

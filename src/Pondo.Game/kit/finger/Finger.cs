@@ -3,7 +3,9 @@ namespace JOV_Tutorials;
 /// <summary>The tutorial hand. Its node is the point that it touches.</summary>
 public sealed class Finger : Component
 {
-    private bool isBorrowedByParent;
+    private Node? carrier;
+    private Vector3 onCarrier;
+    private Vector3 placed;
 
     public required Skeleton skeleton { get; init; }
 
@@ -35,11 +37,24 @@ public sealed class Finger : Component
     public void SetAnimation(string anim, string anim2 = "", bool loop = true) =>
         FingerUtils.SetSkeletonAnimation(skeleton, anim, anim2, loop: loop);
 
-    /// <summary>Makes it a child of a node for one gesture; null undoes that.</summary>
+    /// <summary>
+    /// Lets it ride on a node for one gesture, as its child would; null undoes that. It is never made a child, which
+    /// would draw it among that node's parts instead of above the whole scene.
+    /// </summary>
     internal void AttachTo(Node? parent)
     {
-        if (parent is not null || isBorrowedByParent) Node.SetParent(parent);
-        isBorrowedByParent = parent is not null;
+        carrier = parent;
+        if (parent is not null) (onCarrier, placed) = (parent.ToLocal(Node.Position), Node.Position);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (carrier.OrNull() is not { } node) return;
+
+        // A gesture that has moved the hand since rides on from where it put it.
+        if (placed != Node.Position) onCarrier = node.ToLocal(Node.Position);
+        Node.Position = node.ToWorld(onCarrier);
+        placed = Node.Position;
     }
 
     private static string NameOf(FingerAnimations clip) => clip == FingerAnimations.None ? "" : clip.ToString();

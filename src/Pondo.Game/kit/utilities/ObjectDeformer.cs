@@ -47,9 +47,13 @@ public sealed class ObjectDeformer : Component
     }
 }
 
-/// <summary>A handle of an <see cref="ObjectDeformer"/>, which is on its parent or grandparent.</summary>
-public sealed class GizmoScript : Component
+/// <summary>
+/// A handle of an <see cref="ObjectDeformer"/>, which is on its parent or grandparent. While it is held, it follows the
+/// finger and pulls its corners along; it needs a collider to be picked up by.
+/// </summary>
+public sealed class GizmoScript : Component, IPressListener, IHoldListener, IReleaseListener
 {
+    /// <summary>Whether a finger holds it now.</summary>
     public bool pointsSelected { get; set; }
 
     /// <summary>The corners that it holds.</summary>
@@ -61,4 +65,14 @@ public sealed class GizmoScript : Component
 
     public ObjectDeformer? FindDeeformParent() =>
         Node.Parent?.Get<ObjectDeformer>() ?? Node.Parent?.Parent?.Get<ObjectDeformer>();
+
+    void IPressListener.OnPointerPress(PointerEvent pointer) => pointsSelected = true;
+
+    void IHoldListener.OnPointerHold(PointerEvent pointer)
+    {
+        Node.Position = Pointer.WorldPosition.WithZ(Node.Position.Z);
+        AdjustVert();
+    }
+
+    void IReleaseListener.OnPointerRelease(PointerEvent pointer) => pointsSelected = false;
 }

@@ -120,6 +120,23 @@ public sealed class FingerTests : KitTest
     }
 
     [Fact]
+    public void AHandRidingOnACharacterIsDrawnAboveWhateverStandsInFrontOfIt()
+    {
+        var papa = Cast.Papa(At(-2, -2));
+        Vector3[] square = [new(-20, -20, 0), new(20, -20, 0), new(20, 20, 0), new(-20, 20, 0)];
+        var wall = new MeshRenderer { Mesh = new(square, [0, 1, 2, 0, 2, 3]), Color = Color.Hex("#00ff00") };
+        At(0, 0).Add(wall).SortingOrder = 100;
+        new FingerTutorial(new Twist(papa, RotationType.ClockWise).SetParent(papa).SetLoops(-1)).Play();
+        papa.Position = Here;
+        Tick(2);
+
+        var frame = FrameRenderer.Capture(320, 180);
+        var (x, y) = ((int)(View.WorldToViewport(Here).X * 320), (int)(View.WorldToViewport(Here).Y * 180));
+        var around = Enumerable.Range(-8, 17).SelectMany(dx => Enumerable.Range(-8, 17).Select(dy => frame[x + dx, y + dy]));
+        Assert.Contains(around, pixel => pixel.G < 200 || pixel.R > 60);
+    }
+
+    [Fact]
     public void TouchesTakeTheShowcaseThroughItsGesturesAndRound()
     {
         var showcase = At(0, 0).Add(new Test { array = [At(0, 0), At(1, 1), At(2, 0)], array2 = [At(-3, 0)] });

@@ -58,14 +58,17 @@ public sealed class KitHelperTests : KitTest
         var collider = node.Add(new PolygonCollider { Points = [.. square.Select(corner => corner.XY())] });
         var renderer = node.Add(new MeshRenderer { Mesh = mesh });
         var deformer = node.Add(new ObjectDeformer { MeshFilter = renderer, vert = [.. square] });
-        var handle = new Node("Handle", new Node("Handles", node)) { Position = new(13, 3, 0) };
+        var handle = new Node("Handle", new Node("Handles", node)) { Position = new(11, 1, 0) };
         deformer.AdjustVertices(handle);
         Assert.Equal(["Error: No GizmoScript"], TakeErrors());
         Assert.Equal(square, mesh.Vertices);
 
-        handle.Add(new GizmoScript { vertIndex = [2] }).AdjustVert();
+        var gizmo = handle.Add(new GizmoScript { vertIndex = [2] });
+        handle.Add(new CircleCollider { Radius = 0.3f });
+        Stroke(View.WorldToScreen(handle.Position), View.WorldToScreen(new(13, 3, 0)));
         Near(new(3, 3, 0), mesh.Vertices[2]);
         Assert.True(collider.Contains(new(12, 2)));
+        Assert.False(gizmo.pointsSelected);
     }
 
     private sealed class Lonely : BaseSingleton<Lonely>;

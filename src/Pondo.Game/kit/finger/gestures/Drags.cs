@@ -45,8 +45,8 @@ public sealed class Drag(
     protected override void CreateTweens()
     {
         Kill();
-        finger.AttachTo(parent.OrNull());
         tween = tParams(Carry());
+        finger.AttachTo(parent.OrNull());
     }
 }
 

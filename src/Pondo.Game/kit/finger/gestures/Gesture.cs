@@ -54,8 +54,8 @@ public abstract class SpotGesture<TSelf>(Vector3 position) : Gesture<TSelf> wher
     protected override void CreateTweens()
     {
         Kill();
-        if (Attaches) finger.AttachTo(parent.OrNull());
         finger.Node.Position = position;
+        if (Attaches) finger.AttachTo(parent.OrNull());
         tween = tParams(Tween.Timer(Length));
     }
 }
