@@ -6,8 +6,8 @@ public sealed class PondoControllerG1 : PersonageController
 
     private static readonly string[] phrase = ["vq-4", "vq-5", "vq-6"];
 
-    /// <summary>Where food grows back, from his feet: in the grass just ahead.</summary>
-    private static readonly Vector3 WithinReach = new(1.6f, -1.25f, 0);
+    /// <summary>Where food grows back, from his feet: on the way just ahead of him.</summary>
+    private static readonly Vector3 WithinReach = new(1.6f, -0.28f, 0);
 
     private bool _isHungry;
 
