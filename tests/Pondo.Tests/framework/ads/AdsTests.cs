@@ -176,26 +176,73 @@ public sealed class AdsTests : PhoneTest
         Assert.True(Vector2.Distance(banner.Max + margin, camera.WorldToScreen(box.Bounds.Max.WithZ(0))) < 0.1f);
     }
 
-    [Fact]
-    public void The_journey_closes_ads_by_touch_and_wins_under_a_banner_that_covers_nothing()
+    public static TheoryData<int, int> EveryLevelAtBothAges()
     {
-        Open(new Launch { Platform = Platform.Android });
+        var data = new TheoryData<int, int>();
+        foreach (int level in EveryLevelTests.AllLevels)
+        {
+            data.Add(level, 2);
+            data.Add(level, 5);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryLevelAtBothAges))]
+    public void The_journey_closes_ads_by_touch_and_wins_under_a_banner_that_covers_nothing(int level, int age)
+    {
+        Open(new Launch { Platform = Platform.Android, Age = age });
         UntilInterstitialIsReady();
-        var (adFrames, bannerFrames) = (0, 0);
+        var (adFrames, bannerFrames, covered) = (0, 0, new SortedSet<string>());
         Game.Ticked += () =>
         {
             if (Game.IsAdUp) adFrames++;
-            if (Game.Frame % 30 != 0 || SceneGraph.FindNode("Banner")?.Element().ScreenRect is not { } banner) return;
+            if (Game.Frame % 6 != 0 || SceneGraph.FindNode("Banner")?.Element().ScreenRect is not { } banner) return;
             bannerFrames++;
             var controls = Game.FindAll<Control>().Where(control => control.Node.Name != "Banner");
             Assert.DoesNotContain(controls, control => control.Element.ScreenRect.Overlaps(banner));
+            covered.UnionWith(Targets().Where(target => target.Picture.Overlaps(banner))
+                .Select(target => $"{Game.Scene}: {target.Name}"));
         };
 
-        Assert.Equal(3, new Journey(Game) { SkipsCutScenes = true }.Play(1));
+        Assert.Equal(3, new Journey(Game).Play(level));
+        Assert.Empty(covered);
         Assert.InRange(adFrames, 1, 120);
-        Assert.NotEqual(0, bannerFrames);
+
+        // The yeti's level is played on scenes that need the whole screen.
+        Assert.Equal(level != 8, bannerFrames > 0);
         Assert.Contains("""{"screenName":"GameMap","screenClass":"game.scene"}""", Lines("app-analytics.jsonl"));
         Assert.Contains("""{"name":"LogScreen","fields":{"screen":"GameMap"}}""", Lines("engine-analytics.jsonl"));
+    }
+
+    /// <summary>
+    /// The things that a child may press or drag in the world, each with the boxes round the pictures drawn for it,
+    /// in screen pixels. Effects such as sparks and streams are no part of a thing.
+    /// </summary>
+    private static IEnumerable<(string Name, Rect Picture)> Targets()
+    {
+        if (Camera.Main is not { } camera) yield break;
+        foreach (var collider in GameRun.State<PhysicsWorld>().Colliders)
+        {
+            if (!camera.Sees(collider.Node) || !IsTarget(collider.Node)) continue;
+            foreach (var renderer in Pictures(collider.Node))
+            {
+                var (drawn, z) = (renderer.Bounds, renderer.Node.Position.Z);
+                yield return (collider.Node.Name, Rect.Between(
+                    camera.WorldToScreen(drawn.Min.WithZ(z)), camera.WorldToScreen(drawn.Max.WithZ(z))));
+            }
+        }
+
+        static bool IsTarget(Node node) => PointerRouter.Listener<IPressListener>(node) is not null
+            || PointerRouter.Listener<IClickListener>(node) is not null
+            || PointerRouter.Listener<IDragListener>(node) is not null;
+
+        static IEnumerable<Renderer> Pictures(Node node) => node.Components
+            .OfType<Renderer>()
+            .Where(renderer => renderer is { Enabled: true, Alpha: > 0, Bounds.Width: > 0 }
+                and not (SortingGroup or ParticleSystem))
+            .Concat(node.Children.Where(child => child.Active).SelectMany(Pictures));
     }
 
     private sealed class Popup : IOrderedView
