@@ -17,9 +17,6 @@ public static class Mathx
     /// <summary>Wraps a value into the range from 0 up to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => value - MathF.Floor(value / length) * length;
 
-    /// <summary>The shortest turn between two angles, in degrees.</summary>
-    public static float DeltaAngle(float from, float to) => Repeat(to - from + 180, 360) - 180;
-
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(1, to - from) * step;
 

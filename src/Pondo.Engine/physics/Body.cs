@@ -31,9 +31,6 @@ public sealed class Body : Component
         if (Kind == BodyKind.Dynamic) Velocity += impulse / Mass;
     }
 
-    /// <summary>Pushes for the length of one physics step.</summary>
-    public void AddForce(Vector2 force) => AddImpulse(force * Clock.PhysicsStep);
-
     protected override void OnEnable() => GameRun.State<PhysicsWorld>().Bodies.Add(this);
 
     protected override void OnDisable() => GameRun.State<PhysicsWorld>().Bodies.Remove(this);

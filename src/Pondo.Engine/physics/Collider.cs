@@ -82,11 +82,3 @@ public sealed class PolygonCollider : Collider
 
     private protected override Outline LocalOutline => new(Points, 0, IsClosed: true);
 }
-
-/// <summary>An open line, such as the surface of the ground.</summary>
-public sealed class EdgeCollider : Collider
-{
-    public required Vector2[] Points { get; set; }
-
-    private protected override Outline LocalOutline => new(Points, 0, IsClosed: false);
-}

@@ -97,8 +97,6 @@ public static class SceneGraph
 
     public static Node? FindTagged(string tag) => LiveNodes().FirstOrDefault(node => node.Tag == tag);
 
-    public static List<Node> FindAllTagged(string tag) => [.. LiveNodes().Where(node => node.Tag == tag)];
-
     internal static void LoadAtOnce(string name)
     {
         if (!CanLoad(name)) throw new ArgumentException(NotInBuild(name));

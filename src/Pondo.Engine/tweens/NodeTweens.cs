@@ -18,9 +18,6 @@ public static class NodeTweens
     public static Tween MoveY(this Node node, float y, float seconds) =>
         Tween.Value(() => node.Position.Y, y, seconds, v => node.Position = node.Position with { Y = v }, node);
 
-    public static Tween MoveZ(this Node node, float z, float seconds) =>
-        Tween.Value(() => node.Position.Z, z, seconds, v => node.Position = node.Position with { Z = v }, node);
-
     public static Tween LocalMoveTo(this Node node, Vector3 to, float seconds) =>
         Tween.Value(() => node.LocalPosition, to, seconds, v => node.LocalPosition = v, node);
 
@@ -61,10 +58,6 @@ public static class NodeTweens
     public static Tween MoveAlong(
         this Node node, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear) =>
         new PathTween(node, seconds, [.. points], type, () => node.Position, v => node.Position = v);
-
-    public static Tween LocalMoveAlong(
-        this Node node, IEnumerable<Vector3> points, float seconds, PathType type = PathType.Linear) =>
-        new PathTween(node, seconds, [.. points], type, () => node.LocalPosition, v => node.LocalPosition = v);
 
     /// <summary>Hops to a world point in arcs that rise <paramref name="height"/> over the straight way.</summary>
     public static Tween JumpTo(this Node node, Vector3 to, float height, int jumps, float seconds)

@@ -22,8 +22,6 @@ public sealed class Sequence : Tween
 
     public Sequence AppendCallback(Action callback) => Append(Timer(0, callback));
 
-    public Sequence InsertCallback(float second, Action callback) => Insert(second, Timer(0, callback));
-
     public Sequence Insert(float second, Tween tween)
     {
         tween.Enter(this);

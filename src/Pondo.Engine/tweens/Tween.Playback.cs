@@ -187,7 +187,7 @@ public abstract partial class Tween
         Raise(completed);
 
         // The callback may have restarted it.
-        if (IsComplete && !kept && Parent is null) Kill();
+        if (IsComplete && Parent is null) Kill();
     }
 
     private void Raise(Action? callback)

@@ -14,7 +14,7 @@ public abstract partial class Tween : IWaitable
 
     private Ease ease = Ease.OutQuad;
     private Curve? curve;
-    private bool unscaled, bySpeed, kept;
+    private bool unscaled, bySpeed;
     private Action? started, played, paused, updated, stepped, completed, killed;
 
     private protected Tween(float seconds, object? target)
@@ -97,9 +97,6 @@ public abstract partial class Tween : IWaitable
 
     /// <summary>Takes the duration that it was given as a speed, in units a second.</summary>
     public Tween BySpeed(bool bySpeed = true) => Set(ref this.bySpeed, bySpeed);
-
-    /// <summary>Stays alive after it completes, so that it can be restarted.</summary>
-    public Tween Kept() => Set(ref kept, true);
 
     /// <summary>Dies with this node, component or scene instead of its default owner.</summary>
     public Tween OwnedBy(IMortal owner)

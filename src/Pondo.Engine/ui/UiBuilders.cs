@@ -60,15 +60,6 @@ public static class UiBuilders
         return toggle;
     }
 
-    /// <summary>A bar that shows a value and lets the pointer through.</summary>
-    public static Slider AddProgressBar(this Widget parent, string name, Color? color = null)
-    {
-        var slider = parent.AddBar(name, color);
-        slider.Interactable = false;
-        slider.Node.Add(new UiGroup { CatchesPointer = false });
-        return slider;
-    }
-
     public static Slider AddSlider(this Widget parent, string name, Color? color = null)
     {
         var slider = parent.AddBar(name, color);

@@ -57,14 +57,4 @@ public static class UiTweens
     /// <summary>Moves the anchored position. The tween is the node's.</summary>
     public static Tween SlideTo(this Element element, Vector2 to, float seconds) =>
         Tween.Value(() => element.AnchoredPosition, to, seconds, v => element.AnchoredPosition = v, element.Node);
-
-    /// <summary>Changes the size. The tween is the node's.</summary>
-    public static Tween ResizeTo(this Element element, Vector2 to, float seconds) =>
-        Tween.Value(() => element.Size, to, seconds, v => element.Size = v, element.Node);
-
-    public static Tween FillTo(this Image image, float to, float seconds) =>
-        Tween.Value(() => image.Fill, to, seconds, v => image.Fill = v, image);
-
-    public static Tween ValueTo(this Slider slider, float to, float seconds) =>
-        Tween.Value(() => slider.Value, to, seconds, v => slider.Value = v, slider);
 }

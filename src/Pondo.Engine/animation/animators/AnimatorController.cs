@@ -46,8 +46,6 @@ public sealed record AnimatorController
     public AnimatorController State(string name, Clip clip) =>
         this with { Clips = Clips.SetItem(name, clip), DefaultState = DefaultState ?? name };
 
-    public AnimatorController StartingIn(string state) => this with { DefaultState = state };
-
     /// <summary>Declares parameters that code sets although no transition asks for them.</summary>
     public AnimatorController Parameters(params string[] names) =>
         this with { ParameterNames = [.. ParameterNames.Union(names)] };

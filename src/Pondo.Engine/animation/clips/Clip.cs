@@ -51,8 +51,6 @@ public sealed partial record Clip
     /// <summary>Adds the motion of another clip on top: breathing plus a sitting pose.</summary>
     public Clip Plus(Clip other) => this with { Tracks = [.. Tracks, .. other.Tracks], Latest = other.Tracks.Length };
 
-    public Clip Without(string bones) => Keeping(track => !Split(bones).Contains(track.Bone));
-
     public Clip Only(string bones) => Keeping(track => Split(bones).Contains(track.Bone));
 
     /// <summary>Every turn, offset and change of size multiplied: a run out of a walk.</summary>

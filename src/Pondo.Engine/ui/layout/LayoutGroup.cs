@@ -92,31 +92,6 @@ public sealed class RowLayout() : LineLayout(Vector2.UnitX);
 
 public sealed class ColumnLayout() : LineLayout(Vector2.UnitY);
 
-/// <summary>Equal cells in rows, as many in a row as fit.</summary>
-public sealed class GridLayout : LayoutGroup
-{
-    public Vector2 CellSize { get; set; } = new(100);
-
-    private Vector2 Pitch => CellSize + new Vector2(Spacing);
-
-    private int Columns => Math.Max(1, (int)((Room.X + Spacing) / Pitch.X + 0.001f));
-
-    private protected override Vector2 Measure(List<Element> items)
-    {
-        var cells = new Vector2(Math.Min(items.Count, Columns), (items.Count + Columns - 1) / Columns);
-        return Vector2.Max(cells * Pitch - new Vector2(Spacing), default);
-    }
-
-    private protected override void Arrange(List<Element> items)
-    {
-        var (first, columns) = ((Room - Measure(items)) * Lead, Columns);
-        for (var i = 0; i < items.Count; i++)
-        {
-            Put(items[i], first + new Vector2(i % columns, i / columns) * Pitch, CellSize);
-        }
-    }
-}
-
 /// <summary>Sizes its element to the label or the layout group on the same node.</summary>
 public sealed class SizeFitter : Widget
 {

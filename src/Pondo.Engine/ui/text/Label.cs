@@ -34,9 +34,6 @@ public sealed class Label : Graphic, IMeasured
 
     public Align Align { get; set; } = Align.MiddleCenter;
 
-    /// <summary>The size that the letters are drawn in.</summary>
-    public float FittedSize => Block.Size;
-
     /// <summary>The width of the text unwrapped, and its height at the element's width.</summary>
     public Vector2 PreferredSize => new(Unwrapped.Extent.X, Block.Extent.Y);
 
