@@ -52,8 +52,3 @@ public sealed class Blurer : Component;
 public sealed class Enums;
 
 public sealed class OTDictionary;
-
-public static class Placeholder
-{
-    public static void DoNothing() { }
-}
