@@ -97,11 +97,3 @@ public sealed class CallBack
 
     public void Method(Action? @event, Action action) => Extension.CallBack(@event, action);
 }
-
-/// <summary>A log that is switched off.</summary>
-public static class Logger
-{
-    public static void Msg(string message) { }
-
-    public static void Err(string message) { }
-}
