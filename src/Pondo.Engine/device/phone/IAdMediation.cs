@@ -108,13 +108,3 @@ public sealed class AdEvents
     /// <summary>For the banner, that it was hidden.</summary>
     public Action? Closed { get; set; }
 }
-
-/// <summary>The service's own banner for a scene that wants to run it alone: it shows while this is enabled.</summary>
-public sealed class SceneBanner : Component
-{
-    public required IAdManager Manager { get; init; }
-
-    protected override void OnEnable() => Manager.Show(AdKind.Banner);
-
-    protected override void OnDisable() => Manager.HideBanner();
-}
