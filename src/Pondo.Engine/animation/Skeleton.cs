@@ -30,13 +30,6 @@ public sealed class Skeleton : AnimatedComponent
     /// <summary>The seconds over which one of its own clips fades into the next.</summary>
     public float FadeSeconds { get; set; } = 0.1f;
 
-    /// <summary>Mirrors the rig by the sign of its node's width.</summary>
-    public bool FlipX
-    {
-        get => Node.LocalScale.X < 0;
-        set => Node.LocalScale = Node.LocalScale.WithX(MathF.CopySign(Node.LocalScale.X, value ? -1 : 1));
-    }
-
     /// <summary>What it plays by itself on the lowest track.</summary>
     public Playback? Playback => tracks.Count > 0 ? tracks[0].Layer.Current : null;
 
@@ -105,8 +98,6 @@ public sealed class Skeleton : AnimatedComponent
         var bone = BoneNamed(slot);
         return !bone.Node.Active ? null : bone.Slot.HasAttachments ? bone.Slot.Shown : slot;
     }
-
-    public Clip? FindClip(string name) => clips.GetValueOrDefault(name);
 
     /// <summary>Starts one of its clips in place of what the track plays and has queued.</summary>
     /// <param name="clip">The clip's name.</param>

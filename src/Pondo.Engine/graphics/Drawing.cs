@@ -37,8 +37,6 @@ public sealed class Drawing
             ? Rect.Between(Units.FromArt(corner), Units.FromArt(corner + new Vector2(width, height)))
             : null;
 
-    public bool Has(string name) => file.Has(name);
-
     /// <summary>A named group or shape as one picture.</summary>
     public Sprite Sprite(string name) => sprites.GetOrAdd(name, static (name, self) => self.Flatten(name), this);
 

@@ -131,12 +131,4 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
         painter.Begin(canvas, SKRectI.Create(Width, Height));
         painter.DrawSprite(sprite, (area with { Y = Height - area.Max.Y }).ToSkia(), tint ?? Color.White);
     });
-
-    /// <summary>A copy of the pixels as they are now.</summary>
-    public Texture Read()
-    {
-        var copy = new Texture(Width, Height);
-        Pixels.CopyTo(copy.Pixels);
-        return copy;
-    }
 }

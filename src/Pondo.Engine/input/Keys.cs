@@ -10,10 +10,6 @@ public static class Keys
 
     /// <summary>Whether the key went down in this frame.</summary>
     public static bool Pressed(KeyName key) => Own.Pressed.Contains(key);
-
-    public static bool Held(KeyName key) => Own.Held.Contains(key);
-
-    public static bool Released(KeyName key) => Own.Released.Contains(key);
 }
 
 public enum KeyName

@@ -7,16 +7,6 @@ public static class Physics
 
     private static List<Collider> Colliders => GameRun.State<PhysicsWorld>().Colliders;
 
-    /// <summary>Replaces the content of <paramref name="results"/> by the colliders that contain the point.</summary>
-    public static void OverlapPoint(Vector2 point, List<Collider> results, string? layer = null)
-    {
-        results.Clear();
-        foreach (var collider in Colliders)
-        {
-            if (IsOn(layer, collider) && collider.Contains(point)) results.Add(collider);
-        }
-    }
-
     /// <summary>The collider under the point that has the smallest z, or null.</summary>
     public static Collider? OverlapPoint(Vector2 point, string? layer = null) =>
         Raycast(point, Vector2.Zero, 0, layer)?.Collider;

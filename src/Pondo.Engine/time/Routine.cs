@@ -66,7 +66,6 @@ public sealed class Routine : IWaitable
             WaitKind.Seconds => time.Scaled >= deadline,
             WaitKind.RealSeconds => time.Real >= deadline,
             WaitKind.Waitable => ((IWaitable)wait.Subject!).IsDone,
-            WaitKind.Condition => ((Func<bool>)wait.Subject!)(),
             _ => true,
         };
     }

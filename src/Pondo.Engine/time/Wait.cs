@@ -35,9 +35,6 @@ public readonly struct Wait
 
     /// <summary>Runs a nested routine: its first step at once, and the caller's next step right after its last.</summary>
     public static Wait For(Steps nested) => new(WaitKind.Nested, subject: nested);
-
-    /// <summary>Until the condition holds, and at least a frame.</summary>
-    public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
 }
 
 /// <summary>Something that ends, and that a routine can wait for.</summary>
@@ -63,6 +60,5 @@ internal enum WaitKind
     Seconds,
     RealSeconds,
     Waitable,
-    Condition,
     Nested,
 }

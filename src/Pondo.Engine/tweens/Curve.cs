@@ -11,8 +11,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<CurveKey> Keys => keys;
-
     /// <summary>The straight line between two points.</summary>
     public static Curve Line(float fromTime, float fromValue, float toTime, float toValue)
     {

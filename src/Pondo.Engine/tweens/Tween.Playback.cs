@@ -176,7 +176,7 @@ public abstract partial class Tween
     private void Show(float progress, bool quietly)
     {
         if (LoopType == LoopType.Yoyo && pass % 2 == 1) progress = 1 - progress;
-        var share = curve?.Evaluate(progress) ?? ease.At(progress);
+        var share = ease.At(progress);
         Apply(LoopType == LoopType.Incremental && this is not Sequence ? share + pass : share, quietly);
     }
 

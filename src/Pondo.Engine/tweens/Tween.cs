@@ -13,7 +13,6 @@ public abstract partial class Tween : IWaitable
     public const int Forever = -1;
 
     private Ease ease = Ease.OutQuad;
-    private Curve? curve;
     private bool unscaled, bySpeed;
     private Action? started, played, paused, updated, stepped, completed, killed;
 
@@ -72,10 +71,7 @@ public abstract partial class Tween : IWaitable
     /// <summary>Pauses every playing tween and returns those.</summary>
     public static List<Tween> PauseAll() => GameRun.State<TweenRunner>().PauseAll();
 
-    public Tween Eased(Ease ease) => Set(ref this.ease, ease).Set(ref curve, null);
-
-    /// <summary>Eases along a curve over the times 0 to 1.</summary>
-    public Tween Eased(Curve curve) => Set(ref this.curve, curve);
+    public Tween Eased(Ease ease) => Set(ref this.ease, ease);
 
     public Tween Linear() => Eased(Ease.Linear);
 

@@ -97,15 +97,6 @@ public sealed partial record Clip
         return Replace([.. tracks.Select(track => track with { Stops = stops })]).Linear();
     }
 
-    /// <summary>Moves a node at a steady pace along a way of world points, between two seconds of the clip.</summary>
-    public Clip Follow(string node, IReadOnlyList<Vector2> way, double from, double to)
-    {
-        var reached = new double[way.Count];
-        for (var i = 1; i < way.Count; i++) reached[i] = reached[i - 1] + Vector2.Distance(way[i - 1], way[i]);
-        double pace = reached[^1] > 0 ? (to - from) / reached[^1] : 0;
-        return Travel(node, [.. way.Select((point, i) => (Waypoint)(from + reached[i] * pace, point))]);
-    }
-
     private Key[] Spread(double[] values) => [.. Timed(values, Loops).Select(key => new Key(key.Time, key.Value))];
 
     /// <summary>Spreads values over the clip, with room after the last where it has to last or to flow back.</summary>

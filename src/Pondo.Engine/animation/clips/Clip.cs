@@ -79,9 +79,6 @@ public sealed partial record Clip
     /// <summary>Makes the latest track jump from key to key.</summary>
     public Clip Stepped() => Changing(Latest, track => track with { Motion = Motion.Stepped });
 
-    /// <summary>Makes the latest track flow through its keys, as all but <see cref="Travel"/> do anyway.</summary>
-    public Clip Smooth() => Changing(Latest, track => track with { Motion = Motion.Smooth });
-
     /// <summary>Raises a named event, which a scene binds with <see cref="Animator.On"/>.</summary>
     public Clip Event(double second, string name) => Raising(new(Share(second), name, null));
 

@@ -5,8 +5,6 @@ public sealed class Timeline
 {
     private readonly List<TimelineTrack> tracks = [];
 
-    public IReadOnlyList<TimelineTrack> Tracks => tracks;
-
     /// <summary>A length to use in place of the end of the last clip.</summary>
     public double? FixedDuration { get; init; }
 

@@ -11,7 +11,6 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
     private volatile bool ready;
 
     public bool IsReady => ready;
-    public SKRectI Area => area;
     public int LastUsed { get; set; }
 
     /// <summary>The pixels, cut down to what is painted; null when nothing is.</summary>
