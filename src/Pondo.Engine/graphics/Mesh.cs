@@ -10,8 +10,6 @@ public sealed class Mesh(Vector3[] vertices, int[] triangles, Vector2[]? uv = nu
 {
     private readonly Vector3[] vertices = [.. vertices];
 
-    public string Name { get; set; } = "";
-
     public IReadOnlyList<Vector3> Vertices => vertices;
 
     public IReadOnlyList<int> Triangles => triangles;

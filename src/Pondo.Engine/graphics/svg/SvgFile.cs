@@ -57,8 +57,6 @@ internal sealed class SvgFile
     public XElement this[string id] =>
         named.GetValueOrDefault(id) ?? throw new DrawingException($"{Name}: nothing is named \"{id}\"");
 
-    public bool Has(string id) => named.ContainsKey(id);
-
     /// <summary>Parses a file once in the process, or once in the run when the run replaces that resource.</summary>
     public static SvgFile Open(string name)
     {
