@@ -9,6 +9,9 @@ public sealed class WalkTests : GameTest
 
     private PondoControllerG1 Papa => Game.Find<PondoControllerG1>();
 
+    /// <summary>Where the layers of the distant background have slid to.</summary>
+    private Vector3[] Scenery() => [.. Level.parallax.layers.Select(layer => layer.layer.LocalPosition)];
+
     [Theory]
     [InlineData(2)]
     [InlineData(5)]
@@ -26,8 +29,10 @@ public sealed class WalkTests : GameTest
         Game.Until(() => Level.IsPause);
         var family = Game.FindAll<PersonageController>();
         var places = family.Select(member => member.Node.Position).ToArray();
+        var scenery = Scenery();
         Game.Advance(20);
         Assert.Equal(places, family.Select(member => member.Node.Position));
+        Assert.Equal(scenery, Scenery());
         Assert.True(Level.finger.Node.IsLive);
 
         Game.Tap(Level.finger.Node.Position);
@@ -38,6 +43,7 @@ public sealed class WalkTests : GameTest
         Assert.Single(Level.allFood, food => food.inPosition);
         Assert.False(Level.finger.Node.IsLive);
         Assert.All(family.Zip(places), walk => Assert.True(walk.First.Node.Position.X > walk.Second.X && !walk.First.Node.IsMirrored));
+        Assert.All(Scenery().Zip(scenery), layer => Assert.True(layer.First.X < layer.Second.X));
     }
 
     [Fact]
