@@ -12,19 +12,37 @@ public sealed class Monkey(HeadlessGame game, int seed)
     public (int Frame, Exception Exception)? Play(float seconds)
     {
         var end = game.Seconds + seconds;
+        return Watch(() =>
+        {
+            while (fault is null && game.Seconds < end) Act();
+        });
+    }
+
+    /// <summary>
+    /// Goes back to the map by touch alone, as a parent would after the child, and gives the first exception on the
+    /// way: one that the game threw or logged, or the <see cref="PlayException"/> of a way that was barred.
+    /// </summary>
+    public (int Frame, Exception Exception)? GoToMap() =>
+        Watch(() => new Journey(game) { SkipsCutScenes = true }.GoToMap());
+
+    private (int Frame, Exception Exception)? Watch(Action play)
+    {
         void Stop(LogEntry entry) => fault ??= entry.Exception is { } e ? (game.Frame, e) : null;
         Array.ForEach(game.Entries, Stop);
         game.Logged += Stop;
         try
         {
-            while (fault is null && game.Seconds < end) Act();
+            play();
         }
         catch (Exception e)
         {
             fault ??= (game.Frame, e);
         }
+        finally
+        {
+            game.Logged -= Stop;
+        }
 
-        game.Logged -= Stop;
         return fault;
     }
 
