@@ -43,7 +43,7 @@ internal static class MonkeyCommand
             return 1;
         }
 
-        var scenes = frames.OrderByDescending(scene => scene.Value).Select(scene => $"{scene.Key} {scene.Value / 60} s");
+        var scenes = frames.OrderByDescending(scene => scene.Value).Select(scene => $"{scene.Key} {scene.Value / 60}s");
         console.Output.WriteLine(
             $"seed {seed}: no exception in {game.Frame} frames, and the map from {stop}: {string.Join(", ", scenes)}");
         return 0;
