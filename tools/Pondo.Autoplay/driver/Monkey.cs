@@ -1,7 +1,8 @@
 namespace Pondo.Autoplay;
 
 /// <summary>
-/// Does what a toddler might: presses, drags, swipes, hits Esc and minimises, at random but repeatably.
+/// Does what a toddler might: presses, drags, swipes, hits Esc and other keys, turns the wheel and minimises, at
+/// random but repeatably.
 /// </summary>
 public sealed class Monkey(HeadlessGame game, int seed)
 {
@@ -69,8 +70,11 @@ public sealed class Monkey(HeadlessGame game, int seed)
             case < 93:
                 game.Advance(6 * random.NextSingle());
                 break;
-            case < 95:
+            case < 94:
                 game.Escape();
+                break;
+            case < 95:
+                BashTheKeys();
                 break;
             case < 97:
                 MinimiseInMidTouch();
@@ -88,6 +92,22 @@ public sealed class Monkey(HeadlessGame game, int seed)
         {
             game.Press(spot);
             game.Release(rest: 0.1f * random.NextSingle());
+        }
+    }
+
+    private void BashTheKeys()
+    {
+        switch (random.Next(3))
+        {
+            case 0:
+                game.Strike(random.GetItems(Enum.GetValues<KeyName>(), 1)[0]);
+                break;
+            case 1:
+                game.Type(new(random.GetItems<char>("aю1 .", random.Next(1, 6))));
+                break;
+            default:
+                game.Scroll(random.Next(-3, 4));
+                break;
         }
     }
 
