@@ -1,8 +1,8 @@
 namespace Pondo.Autoplay;
 
 /// <summary>
-/// Does what a toddler might: presses, drags, swipes, hits Esc and other keys, turns the wheel and minimises, at
-/// random but repeatably.
+/// Does what a toddler might: presses, drags, swipes, hits Esc and other keys, turns the wheel, minimises
+/// and is closed, at random but repeatably.
 /// </summary>
 public sealed class Monkey(HeadlessGame game, int seed)
 {
@@ -23,8 +23,11 @@ public sealed class Monkey(HeadlessGame game, int seed)
     /// Goes back to the map by touch alone, as a parent would after the child, and gives the first exception on the
     /// way: one that the game threw or logged, or the <see cref="PlayException"/> of a way that was barred.
     /// </summary>
-    public (int Frame, Exception Exception)? GoToMap() =>
-        Watch(() => new Journey(game) { SkipsCutScenes = true }.GoToMap());
+    public (int Frame, Exception Exception)? GoToMap() => Watch(() =>
+    {
+        if (App.WantsToQuit) game.Restart();
+        new Journey(game) { SkipsCutScenes = true }.GoToMap();
+    });
 
     private (int Frame, Exception Exception)? Watch(Action play)
     {
@@ -116,6 +119,13 @@ public sealed class Monkey(HeadlessGame game, int seed)
         game.Press(Target());
         game.Minimise();
         game.Advance(random.NextSingle());
+        if (random.Next(4) == 0)
+        {
+            // The system may close an application that is out of sight.
+            game.Restart();
+            return;
+        }
+
         game.Resume();
         game.Release();
     }
