@@ -83,6 +83,13 @@ public sealed partial class HeadlessGame
         Tick(Math.Max(1, FramesIn(rest)));
     }
 
+    /// <summary>Turns the mouse wheel by that many notches, up if positive.</summary>
+    public void Scroll(float notches)
+    {
+        InputFeed.Wheel(notches);
+        Advance(RestTime);
+    }
+
     /// <summary>The back key.</summary>
     public void Escape() => Strike(KeyName.Escape);
 

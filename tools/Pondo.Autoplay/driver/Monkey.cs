@@ -1,7 +1,8 @@
 namespace Pondo.Autoplay;
 
 /// <summary>
-/// Does what a toddler might: presses, drags, swipes, hits Esc and minimises, at random but repeatably.
+/// Does what a toddler might: presses, drags, swipes, hits Esc and other keys, turns the wheel, minimises
+/// and is closed, at random but repeatably.
 /// </summary>
 public sealed class Monkey(HeadlessGame game, int seed)
 {
@@ -12,19 +13,40 @@ public sealed class Monkey(HeadlessGame game, int seed)
     public (int Frame, Exception Exception)? Play(float seconds)
     {
         var end = game.Seconds + seconds;
+        return Watch(() =>
+        {
+            while (fault is null && game.Seconds < end) Act();
+        });
+    }
+
+    /// <summary>
+    /// Goes back to the map by touch alone, as a parent would after the child, and gives the first exception on the
+    /// way: one that the game threw or logged, or the <see cref="PlayException"/> of a way that was barred.
+    /// </summary>
+    public (int Frame, Exception Exception)? GoToMap() => Watch(() =>
+    {
+        if (App.WantsToQuit) game.Restart();
+        new Journey(game) { SkipsCutScenes = true }.GoToMap();
+    });
+
+    private (int Frame, Exception Exception)? Watch(Action play)
+    {
         void Stop(LogEntry entry) => fault ??= entry.Exception is { } e ? (game.Frame, e) : null;
         Array.ForEach(game.Entries, Stop);
         game.Logged += Stop;
         try
         {
-            while (fault is null && game.Seconds < end) Act();
+            play();
         }
         catch (Exception e)
         {
             fault ??= (game.Frame, e);
         }
+        finally
+        {
+            game.Logged -= Stop;
+        }
 
-        game.Logged -= Stop;
         return fault;
     }
 
@@ -51,8 +73,11 @@ public sealed class Monkey(HeadlessGame game, int seed)
             case < 93:
                 game.Advance(6 * random.NextSingle());
                 break;
-            case < 95:
+            case < 94:
                 game.Escape();
+                break;
+            case < 95:
+                BashTheKeys();
                 break;
             case < 97:
                 MinimiseInMidTouch();
@@ -73,11 +98,34 @@ public sealed class Monkey(HeadlessGame game, int seed)
         }
     }
 
+    private void BashTheKeys()
+    {
+        switch (random.Next(3))
+        {
+            case 0:
+                game.Strike(random.GetItems(Enum.GetValues<KeyName>(), 1)[0]);
+                break;
+            case 1:
+                game.Type(new(random.GetItems<char>("aю1 .", random.Next(1, 6))));
+                break;
+            default:
+                game.Scroll(random.Next(-3, 4));
+                break;
+        }
+    }
+
     private void MinimiseInMidTouch()
     {
         game.Press(Target());
         game.Minimise();
         game.Advance(random.NextSingle());
+        if (random.Next(4) == 0)
+        {
+            // The system may close an application that is out of sight.
+            game.Restart();
+            return;
+        }
+
         game.Resume();
         game.Release();
     }

@@ -3,7 +3,7 @@ using Pondo.Autoplay;
 
 namespace Pondo.Dev;
 
-/// <summary>./dev monkey: random play in search of exceptions.</summary>
+/// <summary>./dev monkey: random play in search of exceptions, then the way back to the map by touch.</summary>
 internal static class MonkeyCommand
 {
     public static Command Create()
@@ -14,7 +14,10 @@ internal static class MonkeyCommand
             HelpName = "M",
             DefaultValueFactory = _ => 5,
         };
-        Command command = new("monkey", "Press, drag and swipe at random until something throws.") { minutes };
+        Command command = new("monkey", "Press, drag and swipe at random until something throws, then go to the map.")
+        {
+            minutes,
+        };
         LaunchOptions options = new(command);
         command.SetAction(parsed =>
             Shake(options.Read(parsed), parsed.GetValue(minutes), parsed.InvocationConfiguration));
@@ -24,19 +27,25 @@ internal static class MonkeyCommand
     private static int Shake(Launch launch, float minutes, InvocationConfiguration console)
     {
         using var game = HeadlessGame.Open(launch);
-        HashSet<string> scenes = [];
-        game.Ticked += () => scenes.Add(game.Scene);
+        Dictionary<string, int> frames = [];
+        game.Ticked += () => frames[game.Scene] = frames.GetValueOrDefault(game.Scene) + 1;
         var seed = game.Run.Options.Seed;
-        var fault = new Monkey(game, seed).Play(minutes * 60);
+        Monkey monkey = new(game, seed);
+        var fault = monkey.Play(minutes * 60);
+        var stop = game.Scene;
+        var way = fault is null ? "on the way to the map, " : "";
+        fault ??= monkey.GoToMap();
 
         game.PrintProblems(console.Error);
         if (fault is var (frame, exception))
         {
-            console.Error.WriteLine($"seed {seed}, frame {frame}, in {game.Scene}: {exception}");
+            console.Error.WriteLine($"seed {seed}, frame {frame}, {way}in {game.Scene}: {exception}");
             return 1;
         }
 
-        console.Output.WriteLine($"seed {seed}: no exception in {game.Frame} frames of {string.Join(", ", scenes)}");
+        var scenes = frames.OrderByDescending(scene => scene.Value).Select(scene => $"{scene.Key} {scene.Value / 60}s");
+        console.Output.WriteLine(
+            $"seed {seed}: no exception in {game.Frame} frames, and the map from {stop}: {string.Join(", ", scenes)}");
         return 0;
     }
 }

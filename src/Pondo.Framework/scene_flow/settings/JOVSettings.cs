@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using JOV.SceneManagement;
 
 namespace JOV;
 
@@ -45,8 +46,11 @@ public static class JOVSettings
 
     private static JOVSettingsData Init()
     {
+        // The zero scene hands over to the first one, so asked to start in it, the game starts as it always does.
         var data = Load<JOVSettingsData>(ResourcePath);
-        return GameRun.Current.Options.FirstScene is { } scene ? data with { first_scene_name = scene } : data;
+        return GameRun.Current.Options.FirstScene is { } scene and not SceneLoaderBase.zero_scene
+            ? data with { first_scene_name = scene }
+            : data;
     }
 
     private sealed class State

@@ -17,6 +17,7 @@ public sealed class TransitionTests : FoundationTest
     [Theory]
     [InlineData(null, "MainMenu")]
     [InlineData("Lab", "Lab")]
+    [InlineData(zero_scene, "MainMenu")]
     public void The_zero_scene_hands_over_to_the_first_scene_behind_the_curtain(string? option, string expected)
     {
         Open(WholeFramework with { FirstScene = option }, zero_scene);
