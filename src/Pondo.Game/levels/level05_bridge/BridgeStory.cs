@@ -164,8 +164,3 @@ internal sealed class BridgeStory(Gorge gorge) : Component
     private Tween Look(string view, float seconds) =>
         gorge.Camera.Node.MoveTo(Ground[view].Position.XY(), seconds).Eased(Ease.InOutSine);
 }
-
-internal sealed class BridgeStoryScene() : SceneScript(Scenes.Cutscene_5)
-{
-    protected override void Build(Stage stage) => stage.Add(new BridgeStory(new Gorge(stage, "trail_view")));
-}
