@@ -15,6 +15,8 @@ RootCommand root = new("Tools for working on Pondo.")
     SoundsCommand.Create(),
     BundlesCommand.Create(),
     DrawCommand.Create(),
+    StartupCommand.Create(),
+    IdleCommand.Create(),
     ClipsCommand.Create(),
 };
 return LaunchOptions.Invoke<PlayException>(root, args);
