@@ -9,6 +9,8 @@ namespace Pondo.Dev;
 /// </summary>
 internal static class StartupCommand
 {
+    private const double StillMilliseconds = 150;
+
     public static Command Create()
     {
         var game = WatchedGame.ExecutableArgument();
@@ -62,16 +64,22 @@ internal static class StartupCommand
             if (seen.Count == 0 || seen[^1].Colour != colour) seen.Add((now, colour));
             return WatchedGame.IsButton(colour);
         });
-        return new(shown, EndOfLongestStill(seen), seen[^1].Time);
+        return new(shown, EndOfLastStill(seen), seen[^1].Time);
     }
 
     /// <summary>
-    /// When the colour first changed after the longest time that it stood still: the curtain over the loading begins
-    /// to lift, and the menu shows through.
+    /// When the colour last changed after standing still for a while: the curtain over the loading begins to lift, and
+    /// the menu shows through. In a fade, it changes with every frame.
     /// </summary>
-    private static double EndOfLongestStill(List<(double Time, int Colour)> changes) => changes.Count < 2
-        ? changes[^1].Time
-        : changes.Zip(changes.Skip(1)).MaxBy(pair => pair.Second.Time - pair.First.Time).Second.Time;
+    private static double EndOfLastStill(List<(double Time, int Colour)> changes)
+    {
+        for (var i = changes.Count - 1; i > 0; i--)
+        {
+            if (changes[i].Time - changes[i - 1].Time >= StillMilliseconds) return changes[i].Time;
+        }
+
+        return changes[0].Time;
+    }
 
     private static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "";
