@@ -10,6 +10,8 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<Figure, List<Raster>> rasters = [];
 
+    public RasterCache() => TileMemory.EnsureTuned();
+
     /// <summary>Counts the frames that are drawn.</summary>
     public int Frame { get; private set; }
 

@@ -99,6 +99,10 @@ public sealed class RenderingTests : GraphicsTest
     }
 
     [Fact]
+    public void Freed_tiles_go_back_to_the_system_where_the_heap_would_keep_them() =>
+        Assert.Equal(OperatingSystem.IsLinux(), TileMemory.EnsureTuned());
+
+    [Fact]
     public async Task A_loading_scene_gets_its_first_view_ready_although_the_old_one_shows_the_same_art()
     {
         static void Build(Stage stage) => stage.Camera(stage.Place("flag.svg"));
