@@ -18,7 +18,7 @@ internal static class IdleCommand
             HelpName = "S",
             DefaultValueFactory = _ => 10,
         };
-        Option<bool> software = new("--software") { Description = "Start the game with --software." };
+        var software = WatchedGame.SoftwareOption();
         Command command = new("idle", "Measure the idle menu's processor time, on a display with a window manager.")
         {
             game, seconds, software,

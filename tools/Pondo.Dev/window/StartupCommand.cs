@@ -20,7 +20,7 @@ internal static class StartupCommand
             HelpName = "N",
             DefaultValueFactory = _ => 7,
         };
-        Option<bool> software = new("--software") { Description = "Start the game with --software." };
+        var software = WatchedGame.SoftwareOption();
         Command command = new("startup", "Time the window's start until it shows the main menu, on an X display.")
         {
             game, runs, software,

@@ -59,6 +59,8 @@ internal sealed class WatchedGame : IDisposable
         Arity = ArgumentArity.ZeroOrOne,
     };
 
+    public static Option<bool> SoftwareOption() => new("--software") { Description = "Start the game with --software." };
+
     /// <summary>The full path of the game given, or else of the published Linux build.</summary>
     /// <exception cref="PlayException">There is no such file.</exception>
     public static string Find(string? given)
