@@ -13,6 +13,24 @@ public static class Drawings
 
     /// <summary>Makes a node of each named group and marker of a drawing, where it is drawn.</summary>
     public static Layout Place(this Stage stage, string path, Node? parent = null) => Load(path).Place(parent);
+
+    /// <summary>
+    /// Plans whole drawings on another thread, so that a scene built later finds them ready to place. A drawing that
+    /// cannot be planned reports its fault when a scene places it.
+    /// </summary>
+    public static Task PrepareAhead(params IEnumerable<string> paths) => Task.Run(() =>
+    {
+        foreach (var path in paths)
+        {
+            try
+            {
+                Load(path).Prepare();
+            }
+            catch (DrawingException)
+            {
+            }
+        }
+    });
 }
 
 /// <summary>An SVG file: a source of sprites, node trees and whole layouts. See docs/drawings.md.</summary>
@@ -26,7 +44,8 @@ public sealed class Drawing
     internal Drawing(SvgFile file)
     {
         this.file = file;
-        whole = new(() => Read(() => PiecePlanner.PlanFile(file)), LazyThreadSafetyMode.PublicationOnly);
+        // A scene that places a drawing while it is being planned ahead waits for that plan.
+        whole = new(() => Read(() => PiecePlanner.PlanFile(file)), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Path => file.Name;
@@ -55,6 +74,8 @@ public sealed class Drawing
     /// Makes a node of each named group and marker, under one root that stands at the drawing's origin.
     /// </summary>
     public Layout Place(Node? parent = null) => new(this, whole.Value, parent);
+
+    internal void Prepare() => _ = whole.Value;
 
     public override string ToString() => Path;
 

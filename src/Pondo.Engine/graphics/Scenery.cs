@@ -36,8 +36,7 @@ internal sealed class Scenery : IDisposable
     /// <summary>Every camera that has been made and not destroyed, live or not.</summary>
     public List<Camera> Cameras => cameras;
 
-    /// <summary>The background work for the scene that was built last.</summary>
-    public Task WarmingUp { get; private set; } = Task.CompletedTask;
+    private Task warmingUp = Task.CompletedTask;
 
     public int NextSerial() => serial++;
 
@@ -61,6 +60,19 @@ internal sealed class Scenery : IDisposable
             int saved = canvas.Save();
             Overlays[i].Draw(Painter);
             canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Waits for the pictures of the scene that was built last. Those that failed are drawn when seen.</summary>
+    public void FinishWarmingUp()
+    {
+        try
+        {
+            warmingUp.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.Exception(e.InnerException ?? e);
         }
     }
 
@@ -134,7 +146,7 @@ internal sealed class Scenery : IDisposable
         var shown = scene.Roots.Where(root => root.Active).SelectMany(root => root.GetAllInChildren<SpriteRenderer>());
         foreach (var renderer in shown) renderer.Foresee(Painter, tiles);
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        WarmingUp = Task.Run(() => Parallel.ForEach(tiles, options, tile => tile.Render()));
+        warmingUp = Task.Run(() => Parallel.ForEach(tiles, options, tile => tile.Render()));
     }
 
     private void Release(Scene scene)

@@ -4,10 +4,10 @@ namespace Pondo.Engine;
 public static class SceneGraph
 {
     /// <summary>
-    /// How long a built scene waits while its pictures are prepared in the background. It is a number of frames so
-    /// that a run is the same on every machine.
+    /// How long a built scene waits while its pictures are prepared in the background, before it waits for whatever
+    /// of them is left. It is a number of frames so that a run is the same on every machine.
     /// </summary>
-    private const int WarmUpFrames = 18;
+    private const int WarmUpFrames = 3;
 
     /// <summary>A scene has been built, and none of its components created yet.</summary>
     public static event Action<Scene>? Built { add => Graph.Built += value; remove => Graph.Built -= value; }
@@ -118,10 +118,14 @@ public static class SceneGraph
     private static IEnumerable<Node> LiveNodes() =>
         Roots().SelectMany(root => root.SelfAndDescendants()).Where(node => node.IsLive);
 
-    private static SceneLoad? Enqueue(string name, bool additive, int frames)
+    private static SceneLoad? Enqueue(string name, bool additive, int warmUpFrames)
     {
         if (!CanLoad(name)) return null;
-        var load = new SceneLoad(new(name), frames, l => Build(l.Scene), l => Activate(l.Scene, additive));
+        var load = new SceneLoad(new(name), warmUpFrames, l => Build(l.Scene), l =>
+        {
+            if (warmUpFrames > 0) GameRun.State<Scenery>().FinishWarmingUp();
+            Activate(l.Scene, additive);
+        });
         Graph.Loads.Add(load);
         return load;
     }

@@ -9,7 +9,8 @@ namespace Pondo.Dev;
 /// </summary>
 internal static class StartupCommand
 {
-    private const double StillMilliseconds = 150;
+    /// <summary>Five frames: longer than a frame of a fade ever takes, shorter than the loading between the fades.</summary>
+    private const double StillMilliseconds = 80;
 
     public static Command Create()
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using JOV.SceneManagement;
 
 namespace JOV;
@@ -9,10 +10,11 @@ public static class JOVSettings
 {
     public const string ResourcePath = "ProjectSettings.json";
 
-    private static readonly JsonSerializerOptions json = new()
+    private static readonly JsonSerializerOptions ByReflection = new()
     {
         Converters = { new JsonStringEnumConverter() },
         RespectNullableAnnotations = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     public static JOVSettingsData settings => Own.container;
@@ -27,13 +29,16 @@ public static class JOVSettings
     /// <summary>
     /// Reads a settings file. A missing one gives the defaults, and so does a malformed one, with an error.
     /// </summary>
-    public static T Load<T>(string path) where T : new()
+    public static T Load<T>(string path) where T : new() =>
+        Load(path, (JsonTypeInfo<T>)ByReflection.GetTypeInfo(typeof(T)));
+
+    private static T Load<T>(string path, JsonTypeInfo<T> reader) where T : new()
     {
         try
         {
             if (Resources.ReadText(path) is { } text)
             {
-                return JsonSerializer.Deserialize<T>(text, json) ?? throw new JsonException("It holds no settings.");
+                return JsonSerializer.Deserialize(text, reader) ?? throw new JsonException("It holds no settings.");
             }
         }
         catch (JsonException e)
@@ -47,7 +52,7 @@ public static class JOVSettings
     private static JOVSettingsData Init()
     {
         // The zero scene hands over to the first one, so asked to start in it, the game starts as it always does.
-        var data = Load<JOVSettingsData>(ResourcePath);
+        var data = Load(ResourcePath, SettingsJson.Default.JOVSettingsData);
         return GameRun.Current.Options.FirstScene is { } scene and not SceneLoaderBase.zero_scene
             ? data with { first_scene_name = scene }
             : data;

@@ -2,94 +2,97 @@ using static JOV.Localization.Languages;
 
 namespace JOV;
 
-/// <summary>The project's settings. A value that the settings file leaves out keeps the default given here.</summary>
+/// <summary>
+/// The project's settings. A value that the settings file leaves out keeps the default given here, which is why the
+/// properties have setters: the reader made at build time keeps the initial value only of one it can set afterwards.
+/// </summary>
 public record JOVSettingsData
 {
-    public string click_btn_sound { get; init; } = "Button - Click";
+    public string click_btn_sound { get; set; } = "Button - Click";
 
-    public bool audio_controller_debug { get; init; }
+    public bool audio_controller_debug { get; set; }
 
     /// <summary>The language whose voice clips set the timing that other languages are stretched to.</summary>
-    public Language audio_standard_lang { get; init; } = Language.Russian;
+    public Language audio_standard_lang { get; set; } = Language.Russian;
 
-    public AudioGroupSettings[] audio_groups { get; init; } =
+    public AudioGroupSettings[] audio_groups { get; set; } =
     [
         new(isMusicLike: false, isSoloGroup: false, 0.8f),
         new(isMusicLike: false, isSoloGroup: false, 1),
         new(isMusicLike: true, isSoloGroup: true, 0.3f),
     ];
 
-    public string android_analytics_id { get; init; } = "";
+    public string android_analytics_id { get; set; } = "";
 
-    public string ios_analytics_id { get; init; } = "";
+    public string ios_analytics_id { get; set; } = "";
 
-    public string ads_target_group { get; init; } = "";
+    public string ads_target_group { get; set; } = "";
 
-    public bool scene_loader_debug { get; init; }
+    public bool scene_loader_debug { get; set; }
 
     /// <summary>The seconds of each of a scene change's two fades.</summary>
-    public float transition_duration { get; init; } = 0.5f;
+    public float transition_duration { get; set; } = 0.5f;
 
     /// <summary>The scene that the zero scene hands over to, and that stands in for any missing scene.</summary>
-    public string first_scene_name { get; init; } = nameof(Scenes.MainMenu);
+    public string first_scene_name { get; set; } = nameof(Scenes.MainMenu);
 
-    public string video_player_scene_name { get; init; } = "VideoPlayer";
+    public string video_player_scene_name { get; set; } = "VideoPlayer";
 
-    public TransitionMethod transition_method { get; init; } = TransitionMethod.Tween;
+    public TransitionMethod transition_method { get; set; } = TransitionMethod.Tween;
 
     /// <summary>The bundle storage's manifest may replace them for the rest of the run.</summary>
     public Language[] available_languages { get; set; } = [Language.English, Language.Russian];
 
     /// <summary>The languages whose files ship with the game rather than lie in the bundle storage.</summary>
-    public Language[] localized_local_storage { get; init; } = [];
+    public Language[] localized_local_storage { get; set; } = [];
 
-    public TextFormat locale_text_format { get; init; } = TextFormat.none;
+    public TextFormat locale_text_format { get; set; } = TextFormat.none;
 
-    public PathInfo localized_text_path { get; init; } = new("LanguageText/Text", "");
+    public PathInfo localized_text_path { get; set; } = new("LanguageText/Text", "");
 
-    public bool asset_bundle_storage_enabled { get; init; }
+    public bool asset_bundle_storage_enabled { get; set; }
 
     /// <summary>The root that the prefix "main" of a <see cref="PathInfo"/> stands for, with its final slash.</summary>
-    public string global_bundle_storage_path { get; init; } = "";
+    public string global_bundle_storage_path { get; set; } = "";
 
     /// <summary>0 follows the application's version; the default means version 1 with no version folder.</summary>
-    public uint custom_global_assets_version { get; init; } = PathInfo.without_version_folder;
+    public uint custom_global_assets_version { get; set; } = PathInfo.without_version_folder;
 
-    public PathInfo[] asssetbundle_pathes { get; init; } = [];
+    public PathInfo[] asssetbundle_pathes { get; set; } = [];
 
-    public byte popul_notify_style { get; init; } = 1;
+    public byte popul_notify_style { get; set; } = 1;
 
-    public string popul_notify_background_res { get; init; } = "";
+    public string popul_notify_background_res { get; set; } = "";
 
-    public bool experimental_logic { get; init; }
+    public bool experimental_logic { get; set; }
 
-    public bool portrait_orientation_only { get; init; }
+    public bool portrait_orientation_only { get; set; }
 
     /// <summary>False closes the start-up gate, <see cref="AwakeStatic"/>.</summary>
-    public bool static_awake_initialization { get; init; } = true;
+    public bool static_awake_initialization { get; set; } = true;
 
-    public string resized_capture_hotkey { get; init; } = "F12";
+    public string resized_capture_hotkey { get; set; } = "F12";
 
-    public bool locking_capture_aspects { get; init; }
+    public bool locking_capture_aspects { get; set; }
 
     /// <summary>
     /// Like every host here: a name with an optional port, reached over HTTPS. Empty means no request.
     /// </summary>
-    public string android_store_host { get; init; } = "";
+    public string android_store_host { get; set; } = "";
 
-    public string apple_store_host { get; init; } = "";
+    public string apple_store_host { get; set; } = "";
 
-    public string apple_lookup_host { get; init; } = "";
+    public string apple_lookup_host { get; set; } = "";
 
     /// <summary>A dynamic link's host is this prefix, the app's alias, a dot and the domain.</summary>
-    public string dynamic_link_prefix { get; init; } = "";
+    public string dynamic_link_prefix { get; set; } = "";
 
-    public string dynamic_link_domain { get; init; } = "";
+    public string dynamic_link_domain { get; set; } = "";
 
-    public PromotionSettings default_promotion { get; init; } = new();
+    public PromotionSettings default_promotion { get; set; } = new();
 
     /// <summary>The digits that open the debug window. With none, it stays locked.</summary>
-    public string debug_access_code { get; init; } = "";
+    public string debug_access_code { get; set; } = "";
 
     public string analytics_id => Device.Platform switch
     {

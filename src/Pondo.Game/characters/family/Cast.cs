@@ -22,24 +22,36 @@ public static partial class Cast
     /// <param name="scale">The size of the family in this scene.</param>
     public static Node Member(Personage who, Node? at = null, float scale = 1)
     {
-        var (name, size, rhythm) = who switch
+        var (size, rhythm) = who switch
         {
-            Personage.FATHER => ("Papa", 1.26f, 0f),
-            Personage.MOTHER => ("Mama", 1.14f, 0.37f),
-            Personage.SON => ("Tobbo", 0.86f, 0.61f),
-            Personage.DAUGHTER => ("Pondo", 1.04f, 0.19f),
+            Personage.FATHER => (1.26f, 0f),
+            Personage.MOTHER => (1.14f, 0.37f),
+            Personage.SON => (0.86f, 0.61f),
+            Personage.DAUGHTER => (1.04f, 0.19f),
             _ => throw new ArgumentOutOfRangeException(nameof(who)),
         };
 
-        var drawing = $"family/{name.ToLowerInvariant()}.svg";
-        return Assemble(name, drawing, FamilyAnimator.Controller, at, size * scale, rhythm).Add(new FamilyMember(who)).Node;
+        return Assemble(NameOf(who), DrawingOf(who), FamilyAnimator.Controller, at, size * scale, rhythm)
+            .Add(new FamilyMember(who)).Node;
     }
+
+    /// <summary>The resource path of a member's rig.</summary>
+    public static string DrawingOf(Personage who) => $"characters/family/{NameOf(who).ToLowerInvariant()}.svg";
+
+    private static string NameOf(Personage who) => who switch
+    {
+        Personage.FATHER => "Papa",
+        Personage.MOTHER => "Mama",
+        Personage.SON => "Tobbo",
+        Personage.DAUGHTER => "Pondo",
+        _ => throw new ArgumentOutOfRangeException(nameof(who)),
+    };
 
     private static Node Assemble(
         string name, string drawing, AnimatorController states, Node? at, float size, float rhythm)
     {
         Node node = new(name);
-        var rig = Drawings.Load($"characters/{drawing}").Place().Root;
+        var rig = Drawings.Load(drawing).Place().Root;
         rig.SetParent(node, keepWorld: false);
         rig.LocalScale = new(size, size, 1);
 

@@ -6,6 +6,11 @@ internal sealed class MainMenuScene() : SceneScript(Scenes.MainMenu)
 {
     private const float FamilyScale = 0.98f;
 
+    /// <summary>While the game starts, the menu's drawings and the family's are planned on another thread.</summary>
+    [Startup(StartupPhase.BeforeFirstScene)]
+    private static void PrepareAhead() => Drawings.PrepareAhead(
+        ["shell/menu/menu.svg", "shell/menu/age_buttons.svg", .. Enum.GetValues<Personage>().Select(Cast.DrawingOf)]);
+
     protected override void Build(Stage stage)
     {
         var meadow = stage.Place("shell/menu/menu.svg");

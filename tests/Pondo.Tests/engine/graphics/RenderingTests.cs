@@ -103,7 +103,7 @@ public sealed class RenderingTests : GraphicsTest
         Assert.Equal(OperatingSystem.IsLinux(), TileMemory.EnsureTuned());
 
     [Fact]
-    public async Task A_loading_scene_gets_its_first_view_ready_although_the_old_one_shows_the_same_art()
+    public void A_loading_scene_has_its_first_view_ready_when_it_opens_although_the_old_one_shows_the_same_art()
     {
         static void Build(Stage stage) => stage.Camera(stage.Place("flag.svg"));
         const string art = $"<svg viewBox='0 0 320 180'>{Flag}</svg>";
@@ -123,7 +123,6 @@ public sealed class RenderingTests : GraphicsTest
             Tick();
         }
 
-        await GameRun.State<Scenery>().WarmingUp;
         Assert.True(needed > 0);
         Assert.Equal(needed, Cache.Bytes);
     }

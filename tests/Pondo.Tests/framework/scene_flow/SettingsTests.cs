@@ -1,3 +1,4 @@
+using System.Text.Json;
 using JOV;
 using static JOV.Localization.Languages;
 
@@ -29,6 +30,14 @@ public sealed class SettingsTests : FoundationTest
             ("MainMenu", 0.5f), (JOVSettings.settings.first_scene_name, JOVSettings.settings.transition_duration));
         Assert.Equal([Language.English, Language.Russian], JOVSettings.settings.available_languages);
         AssertErrors(text is null ? [] : ["ProjectSettings.json"]);
+    }
+
+    [Fact]
+    public void A_file_that_sets_one_value_keeps_every_other_default()
+    {
+        Open(Options.WithResource(JOVSettings.ResourcePath, "{ \"transition_duration\": 3 }"));
+        var expected = new JOVSettingsData { transition_duration = 3 };
+        Assert.Equal(JsonSerializer.Serialize(expected), JsonSerializer.Serialize(JOVSettings.settings));
     }
 
     [Theory]

@@ -43,7 +43,9 @@ public sealed class FlagTests : GameTest
         Game.Until(() => Level.lights.IsPlaying);
         Game.PressPause();
         Game.PressMap();
-        Game.Advance(6);
+        Game.Until(() => Game.Scene == nameof(Scenes.GameMap));
+        // Longer than the level waits to store its stars, shorter than the map waits to open the next level.
+        Game.Advance(3);
         Assert.Equal(nameof(Scenes.GameMap), Game.Scene);
         Assert.Equal(0, Preferences.GetInt("Map_9"));
     }
