@@ -22,28 +22,20 @@ public static partial class Cast
     /// <param name="scale">The size of the family in this scene.</param>
     public static Node Member(Personage who, Node? at = null, float scale = 1)
     {
-        var (size, rhythm) = who switch
-        {
-            Personage.FATHER => (1.26f, 0f),
-            Personage.MOTHER => (1.14f, 0.37f),
-            Personage.SON => (0.86f, 0.61f),
-            Personage.DAUGHTER => (1.04f, 0.19f),
-            _ => throw new ArgumentOutOfRangeException(nameof(who)),
-        };
-
-        return Assemble(NameOf(who), DrawingOf(who), FamilyAnimator.Controller, at, size * scale, rhythm)
+        var (name, size, rhythm) = Traits(who);
+        return Assemble(name, DrawingOf(who), FamilyAnimator.Controller, at, size * scale, rhythm)
             .Add(new FamilyMember(who)).Node;
     }
 
     /// <summary>The resource path of a member's rig.</summary>
-    public static string DrawingOf(Personage who) => $"characters/family/{NameOf(who).ToLowerInvariant()}.svg";
+    public static string DrawingOf(Personage who) => $"characters/family/{Traits(who).Name.ToLowerInvariant()}.svg";
 
-    private static string NameOf(Personage who) => who switch
+    private static (string Name, float Size, float Rhythm) Traits(Personage who) => who switch
     {
-        Personage.FATHER => "Papa",
-        Personage.MOTHER => "Mama",
-        Personage.SON => "Tobbo",
-        Personage.DAUGHTER => "Pondo",
+        Personage.FATHER => ("Papa", 1.26f, 0f),
+        Personage.MOTHER => ("Mama", 1.14f, 0.37f),
+        Personage.SON => ("Tobbo", 0.86f, 0.61f),
+        Personage.DAUGHTER => ("Pondo", 1.04f, 0.19f),
         _ => throw new ArgumentOutOfRangeException(nameof(who)),
     };
 
