@@ -18,14 +18,9 @@ public sealed class StateMachine : Component
     /// <summary>Starts at <see cref="State.NONE"/> in every run.</summary>
     public static State state
     {
-        get => GameRun.State<Shared>().value;
-        set => GameRun.State<Shared>().value = value;
+        get => RunStatic<StateMachine, State>.Value;
+        set => RunStatic<StateMachine, State>.Value = value;
     }
 
     protected override void OnCreate() => Node.KeepAcrossScenes();
-
-    private sealed class Shared
-    {
-        public State value;
-    }
 }

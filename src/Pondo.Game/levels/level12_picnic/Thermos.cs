@@ -9,8 +9,8 @@ public sealed class Thermos : Component, IPressListener
     /// <summary>Whether any thermos has poured.</summary>
     public static bool isChooice
     {
-        get => GameRun.State<Shared>().HasPoured;
-        private set => GameRun.State<Shared>().HasPoured = value;
+        get => RunStatic<Thermos, bool>.Value;
+        private set => RunStatic<Thermos, bool>.Value = value;
     }
 
     public required Node glass { get; init; }
@@ -40,11 +40,6 @@ public sealed class Thermos : Component, IPressListener
         var tray = TrayController.Instance!.Node.Position;
         yield return Wait.For(glass.MoveTo(new Vector3(tray.X + 1.4f, tray.Y - 2.5f, 0), 1));
         Served?.Invoke();
-    }
-
-    private sealed class Shared
-    {
-        public bool HasPoured { get; set; }
     }
 }
 

@@ -26,8 +26,8 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
     /// <summary>The name of the last runner that hit a stone; a blank until one does.</summary>
     public static string namePerson
     {
-        get => GameRun.State<Shared>().namePerson;
-        set => GameRun.State<Shared>().namePerson = value;
+        get => RunStatic<Player, string?>.Value ?? " ";
+        set => RunStatic<Player, string?>.Value = value;
     }
 
     public float speed { get; set; } = 2;
@@ -265,10 +265,5 @@ public sealed class Player : BasePersonageController, ICollisionListener, ITrigg
 
         Node.Position = target;
         done?.Invoke();
-    }
-
-    private sealed class Shared
-    {
-        public string namePerson = " ";
     }
 }

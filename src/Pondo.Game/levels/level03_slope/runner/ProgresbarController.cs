@@ -21,8 +21,8 @@ public sealed class ProgresbarController : Component
 
     public static State state
     {
-        get => GameRun.State<Shared>().value;
-        set => GameRun.State<Shared>().value = value;
+        get => RunStatic<ProgresbarController, State>.Value;
+        set => RunStatic<ProgresbarController, State>.Value = value;
     }
 
     /// <summary>The panel that holds the bar, above the top of the screen until it slides in.</summary>
@@ -61,10 +61,5 @@ public sealed class ProgresbarController : Component
         }
 
         if (isFinalProgress && fillImg.Fill <= 1) fillImg.Fill += 0.01f * Clock.DeltaTime;
-    }
-
-    private sealed class Shared
-    {
-        public State value;
     }
 }

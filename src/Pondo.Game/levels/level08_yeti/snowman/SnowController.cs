@@ -35,8 +35,8 @@ public sealed class SnowController : Component
     /// <summary>What may happen now. Each visit begins at <see cref="State.SnowManEating"/>, when nothing can be tapped.</summary>
     public static State state
     {
-        get => GameRun.State<Shared>().value;
-        set => GameRun.State<Shared>().value = value;
+        get => RunStatic<SnowController, State>.Value;
+        set => RunStatic<SnowController, State>.Value = value;
     }
 
     /// <summary>The first one created that still exists.</summary>
@@ -123,9 +123,4 @@ public sealed class SnowController : Component
     {
         SortingLayer = SortingLayers.Middle,
     });
-
-    private sealed class Shared
-    {
-        public State value = State.SnowManEating;
-    }
 }
