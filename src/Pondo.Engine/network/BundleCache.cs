@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pondo.Engine;
 
 /// <summary>The downloaded bundles on disk, by file name and version hash. Which server sent one is not kept.</summary>
@@ -7,13 +9,22 @@ public static class BundleCache
 
     public static bool Has(string url, UInt128 hash) => File.Exists(FileOf(url, hash));
 
-    /// <summary>A damaged file gives no bundle and is dropped from the cache.</summary>
-    public static BackgroundWork<Bundle> OpenAsync(string url, UInt128 hash)
+    /// <summary>The version that entered the cache last, if there is one.</summary>
+    public static UInt128? Latest(string url)
+    {
+        if (!Directory.Exists(FolderOf(url))) return null;
+        var newest = new DirectoryInfo(FolderOf(url)).GetFiles("*.zip").MaxBy(file => file.LastWriteTimeUtc);
+        var digits = newest is null ? "" : Path.GetFileNameWithoutExtension(newest.Name);
+        return UInt128.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var hash) ? hash : null;
+    }
+
+    /// <summary>A damaged file, or one that does not fit, gives no bundle and is dropped from the cache.</summary>
+    public static BackgroundWork<Bundle> OpenAsync(string url, UInt128 hash, Func<Bundle, bool>? fits = null)
     {
         var file = FileOf(url, hash);
         return new(() =>
         {
-            if (Bundle.Open(file, Bundle.NameOf(url)) is { } bundle) return bundle;
+            if (Bundle.Open(file, Bundle.NameOf(url)) is { } bundle && fits?.Invoke(bundle) != false) return bundle;
             File.Delete(file);
             throw new InvalidDataException("The cached bundle is damaged");
         });

@@ -4,12 +4,17 @@ namespace Pondo.Engine;
 public sealed class BundleDownload : WebRequest
 {
     private readonly string cachedFile;
+    private readonly Func<Bundle, bool>? fits;
     private Bundle? received;
 
     /// <param name="timeout">The seconds in which the answer must begin. Its body may take any time.</param>
-    public BundleDownload(string url, UInt128 hash, float timeout) : base(url, timeout)
+    /// <param name="fits">
+    /// Whether a sound bundle holds what is wanted of it, asked off the frame before it enters the cache; one that does
+    /// not counts as no bundle.
+    /// </param>
+    public BundleDownload(string url, UInt128 hash, float timeout, Func<Bundle, bool>? fits = null) : base(url, timeout)
     {
-        cachedFile = BundleCache.FileOf(url, hash);
+        (cachedFile, this.fits) = (BundleCache.FileOf(url, hash), fits);
         if (url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) Send();
         else Fail("Bundles are downloaded over HTTPS only");
     }
@@ -31,6 +36,7 @@ public sealed class BundleDownload : WebRequest
             }
 
             received = Bundle.Open(partial, Bundle.NameOf(Url));
+            if (received is not null && fits?.Invoke(received) == false) received = null;
             if (received is not null) File.Move(partial, cachedFile, overwrite: true);
         }
         finally

@@ -62,7 +62,7 @@ public partial class LoadAssetBundle
         LogMessage($"Start Load: {bundle_url} Cached: {cached_version}");
         if (cached_version)
         {
-            var opening = BundleCache.OpenAsync(bundle_url, bundle_hash);
+            var opening = BundleCache.OpenAsync(bundle_url, bundle_hash, Fits);
             yield return Wait.For(load_operation = opening);
             if (isDone) yield break;
             if (opening.Result is { } bundle)
@@ -95,7 +95,7 @@ public partial class LoadAssetBundle
     {
         while (!isDone)
         {
-            using BundleDownload request = new(RequestUrl, bundle_hash, AnswerSeconds);
+            using BundleDownload request = new(RequestUrl, bundle_hash, AnswerSeconds, Fits);
             yield return Wait.For(Follow(request));
             if (isDone) yield break;
 

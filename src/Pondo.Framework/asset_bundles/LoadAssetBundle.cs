@@ -111,6 +111,12 @@ public partial class LoadAssetBundle(string bundle_url) : LoadableObject(bundle_
 
     internal void Unsubscribe(Action<Bundle?>? callback) => OnLoadDone -= callback;
 
+    /// <summary>
+    /// Whether a sound bundle holds what this loader wants of it. It is asked off the frame, before the bundle enters
+    /// the cache, and one that does not fit is taken for a damaged one.
+    /// </summary>
+    protected virtual bool Fits(Bundle bundle) => true;
+
     protected override Steps GetInstruction()
     {
         if (bundle_hash == 0) SetGlobalVersion();

@@ -1,14 +1,23 @@
+using static JOV.AssetBundles.BundlesManager;
+
 namespace JOV.AssetBundles;
 
-/// <summary>Fetches the bundle that holds the manifest, with no retries and no update prompt.</summary>
+/// <summary>
+/// Fetches the bundle that holds the manifest, with no retries and no update prompt. When the fetch fails, the manifest
+/// that the cache holds is handed on instead, so that the bundles keep the hashes under which they were cached.
+/// </summary>
 public sealed class LoadManifestBundle : LoadAssetBundle
 {
     private SafeEvent<Action<BundleManifest?>>? OnLoadDone;
+    private bool fetchFailed;
 
     public LoadManifestBundle() : this(GetMainManifestURL()) { }
 
     public LoadManifestBundle(string manifest_url) : base(manifest_url) =>
         AllowUpdateApp(false).AllowRestartAfterError(false).OnComplete(OnBundleLoadDone);
+
+    /// <summary>Whether the manifest handed on is the cached one that stands in for a failed fetch.</summary>
+    public bool isFallback { get; private set; }
 
     /// <summary>It lies beside the bundles and is named after the platform's folder.</summary>
     public static string GetMainManifestURL() =>
@@ -23,7 +32,32 @@ public sealed class LoadManifestBundle : LoadAssetBundle
         return this;
     }
 
+    /// <summary>A bundle without a manifest in it is no manifest bundle, and never enters the cache.</summary>
+    protected override bool Fits(Bundle bundle) => bundle.Load<BundleManifest>(BundleManifest.AssetName) is not null;
+
+    protected override Steps GetInstruction()
+    {
+        yield return Wait.For(base.GetInstruction());
+        if (!fetchFailed || isDone) yield break;
+
+        // Only a manifest that has arrived whole and been read is ever cached, so the one there is good to use.
+        var cached = BundleCache.Latest(bundle_url)!.Value;
+        LogMessage($"Use cached manifest: {bundle_url}");
+        var opening = BundleCache.OpenAsync(bundle_url, cached, Fits);
+        yield return Wait.For(opening);
+        if (isDone) yield break;
+        isFallback = opening.Result is not null;
+        HandOn(opening.Result);
+    }
+
     private void OnBundleLoadDone(Bundle? bundle)
+    {
+        // The fallback is looked for once the routine has run its course, off the frame like any cached bundle.
+        if (bundle is null && IsValidURL() && BundleCache.Latest(bundle_url) is not null) fetchFailed = true;
+        else HandOn(bundle);
+    }
+
+    private void HandOn(Bundle? bundle)
     {
         OnLoadDone?.InvokeAndClear([bundle?.Load<BundleManifest>(BundleManifest.AssetName)]);
         if (bundle is not null) NextFrameCall.Add(bundle.Unload);

@@ -48,7 +48,9 @@ public static class MainManifest
             return null;
         }
 
-        var version = unchecked(JOVSettings.settings.global_assets_version * (uint)(Counter(force_up_version) + 1));
+        var counter = Preferences.GetInt(lastManifestCachePref) % CacheVersions;
+        Own.refreshed_counter = IsRefreshDue(force_up_version) ? counter + 1 : null;
+        var version = unchecked(JOVSettings.settings.global_assets_version * (uint)((Own.refreshed_counter ?? counter) + 1));
         Own.manifest_state = State.Empty;
         Own.loader = new LoadManifestBundle().OnComplete(BufferManifest).OnComplete(result_call);
         return Own.loader
@@ -59,7 +61,8 @@ public static class MainManifest
 
     public static void BufferManifest(BundleManifest? manifest)
     {
-        (Own.instance, Own.loader) = (manifest, null);
+        if (manifest is not null && Own.loader is { isFallback: false }) StoreRefresh();
+        (Own.instance, Own.loader, Own.refreshed_counter) = (manifest, null, null);
         Own.manifest_state = manifest is null ? State.NotFound : State.Loaded;
     }
 
@@ -94,18 +97,24 @@ public static class MainManifest
         return [.. languages];
     }
 
-    /// <summary>The number in the manifest's version. Moving it on, when that is due, makes the cache stale.</summary>
-    private static int Counter(bool force)
+    /// <summary>
+    /// Whether it is time to move on the number in the manifest's version, which makes the cached one stale. Never
+    /// without a network.
+    /// </summary>
+    private static bool IsRefreshDue(bool force)
     {
         var days = BundlesManager.settings!.update_manifest_delay;
-        var counter = Preferences.GetInt(lastManifestCachePref) % CacheVersions;
         var due = GetState() == State.Empty && (days < 1 || Utils.HasTimePassed(timeCheckManifestPref, days));
-        if (!Device.IsOnline || !(force || due)) return counter;
+        return Device.IsOnline && (force || due);
+    }
 
-        Preferences.SetInt(lastManifestCachePref, ++counter);
+    /// <summary>The number moves on only once the new manifest has arrived and been read.</summary>
+    private static void StoreRefresh()
+    {
+        if (Own.refreshed_counter is not { } counter) return;
+        Preferences.SetInt(lastManifestCachePref, counter);
         NextFrameCall.SavePrefs();
-        if (days >= 1) Utils.SetCurrentTimeToPref(timeCheckManifestPref);
-        return counter;
+        if (BundlesManager.settings!.update_manifest_delay >= 1) Utils.SetCurrentTimeToPref(timeCheckManifestPref);
     }
 
     /// <summary>A callback that is to be handed the manifest later.</summary>
@@ -119,5 +128,8 @@ public static class MainManifest
         public BundleManifest? instance;
         public State manifest_state;
         public LoadManifestBundle? loader;
+
+        /// <summary>The number to store when the fetch that is running brings a new manifest.</summary>
+        public int? refreshed_counter;
     }
 }

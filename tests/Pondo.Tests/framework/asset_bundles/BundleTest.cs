@@ -5,6 +5,7 @@ using JOV.Localization;
 using Microsoft.AspNetCore.Http;
 using Pondo.Autoplay;
 using Pondo.Dev;
+using static JOV.Localization.Languages;
 
 namespace Pondo.Tests;
 
@@ -15,6 +16,7 @@ public abstract class BundleTest : IDisposable
     protected const string Effects = "nonlanguage.locale";
     protected const string English = "english.locale";
     protected const string Russian = "russian.locale";
+    protected const string VoiceLine = "ep-qo-16";
 
     private const string StallHeader = "Stalls-After";
     private static readonly Lazy<Dictionary<string, byte[]>> Packed = new(() => Task.Run(Pack).Result);
@@ -32,6 +34,12 @@ public abstract class BundleTest : IDisposable
         Cut,
         Reset,
         Corrupt,
+
+        /// <summary>A page of text in place of the file.</summary>
+        Garbage,
+
+        /// <summary>Another sound bundle in place of the file.</summary>
+        Swapped,
     }
 
     protected LoopbackServer Server { get; }
@@ -93,6 +101,16 @@ public abstract class BundleTest : IDisposable
         };
     }
 
+    /// <summary>Checks that a line comes from the language's bundle, not from the sounds that ship with the game.</summary>
+    protected static void AssertSpeaks(Language language)
+    {
+        var clip = LocalizationManager.GetSound(VoiceLine);
+        var shipped = SoundClip.Load($"Sounds/MultiLanguage/{language}/{VoiceLine}");
+        Assert.NotSame(shipped, clip);
+        Assert.Equal(shipped!.Samples, clip?.Samples);
+        Assert.True(AudioController.PlaySound(VoiceLine, StreamGroup.VOICE).IsPlaying());
+    }
+
     protected void UntilStarted(string scene = HeadlessGame.FixtureScene)
     {
         Game.UntilScene(scene, timeout: 200);
@@ -127,6 +145,8 @@ public abstract class BundleTest : IDisposable
             return;
         }
 
+        if (fault == Fault.Garbage) file = "<html>Under maintenance</html>"u8.ToArray();
+        if (fault == Fault.Swapped) file = Packed.Value[name == Effects ? English : Effects];
         var half = file.Length / 2;
         if (fault == Fault.Corrupt) file = [.. file[..half], (byte)~file[half], .. file[(half + 1)..]];
         if (fault == Fault.Stall) response.Headers[StallHeader] = half.ToString();

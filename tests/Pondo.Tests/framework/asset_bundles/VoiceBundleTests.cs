@@ -9,8 +9,6 @@ namespace Pondo.Tests;
 
 public sealed class VoiceBundleTests : BundleTest
 {
-    private const string Line = "ep-qo-16";
-
     [Fact]
     public void The_first_start_downloads_the_voices_and_the_next_needs_no_server()
     {
@@ -132,20 +130,11 @@ public sealed class VoiceBundleTests : BundleTest
         Assert.Equal((false, true), (extra.isLoaded, BundlesManager.GetBundle(3).isLoaded));
 
         Visit("Other");
-        Assert.True(extra.TryLoadAsset(Line, out SoundClip? _));
+        Assert.True(extra.TryLoadAsset(VoiceLine, out SoundClip? _));
         Assert.EndsWith("/2.1.5/" + Russian, Server.Requests.Last());
         Assert.True(BundleCache.Has(Russian, 215));
         Visit(HeadlessGame.FixtureScene);
         Assert.False(extra.isLoaded);
-    }
-
-    private static void AssertSpeaks(Language language)
-    {
-        var clip = LocalizationManager.GetSound(Line);
-        var shipped = SoundClip.Load($"Sounds/MultiLanguage/{language}/{Line}");
-        Assert.NotSame(shipped, clip);
-        Assert.Equal(shipped!.Samples, clip?.Samples);
-        Assert.True(AudioController.PlaySound(Line, StreamGroup.VOICE).IsPlaying());
     }
 
     private void Visit(string scene)
