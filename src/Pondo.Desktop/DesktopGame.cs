@@ -28,6 +28,7 @@ internal sealed class DesktopGame(GameRun run, Window window)
                 Seed = launch.Seed ?? Random.Shared.Next(),
                 SystemLanguage = ThisComputer.Language,
                 SoundDevice = speakers,
+                IsOnline = Network.IsReachable,
                 OpenLink = launch.Platform == Platform.Desktop ? ThisComputer.Browse : null,
                 LogSink = Print,
             });
