@@ -29,9 +29,12 @@ public sealed class AudioHandler
 
     internal Action? complete_action { get; private set; }
 
-    /// <summary>The seconds left, starting the request first if need be.</summary>
+    /// <summary>
+    /// The seconds left, starting the request first if need be; next to nothing, as for the handle, when it is not
+    /// heard.
+    /// </summary>
     public static implicit operator float(AudioHandler request) =>
-        request.isSoundStarted ? request.playingSound.TimeLeft() : request.Start().Length();
+        request.isSoundStarted ? request.playingSound.TimeLeft() : request.Start().HeardLength();
 
     public bool Loop() => loop;
 

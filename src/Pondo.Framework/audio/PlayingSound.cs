@@ -45,6 +45,9 @@ public sealed class PlayingSound : IWaitable, IDisposable, IEquatable<PlayingSou
     /// <summary>How long it is worth waiting for: next to nothing when it is over or its group is muted.</summary>
     public float TimeLeft() => Running is { src.Mute: false } heard ? heard.GetTimeLeft() : AudioStream.IdleLength;
 
+    /// <summary>Its whole length, but next to nothing, as for <see cref="TimeLeft"/>, when it is not heard.</summary>
+    internal float HeardLength() => stream is { src.Mute: false } heard ? heard.GetLength() : AudioStream.IdleLength;
+
     public int Loops() => stream?.sequence_playing?.repeats ?? (stream is { src.Loop: true } ? -1 : 0);
 
     public PlayingSound Loops(int repetitions)

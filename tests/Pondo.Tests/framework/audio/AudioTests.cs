@@ -134,12 +134,16 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
-    public void A_muted_sound_takes_its_time_but_is_not_worth_waiting_for()
+    public void A_muted_sound_takes_its_time_but_is_not_worth_waiting_for_whichever_way_it_is_asked()
     {
+        var heardLength = (float)AudioControllerBase.Play(Clip(3));
         GameSettings.EnableSounds(false);
         var sound = AudioController.PlaySound(Clip(3));
+        var request = AudioControllerBase.Play(Clip(3));
 
-        Assert.Equal(0.1f, sound.TimeLeft());
+        Assert.Equal(3, heardLength, 0.05);
+        Assert.Equal([0.1f, 0.1f, 0.1f], [sound.TimeLeft(), sound, request]);
+        Assert.True(request.isSoundStarted);
         Assert.Equal(3, game.Until(() => sound.IsDone), 0.05);
     }
 
