@@ -61,6 +61,21 @@ public sealed class ManifestRefreshTests : BundleTest
     }
 
     [Fact]
+    public void A_counter_that_ran_ahead_of_the_cache_still_finds_the_cached_manifest()
+    {
+        Boot();
+        UntilStarted();
+        Preferences.SetInt(MainManifest.lastManifestCachePref, StoredCounter + 1);
+        Preferences.Save();
+
+        foreach (var file in (string[])[Manifest, Effects, English]) Faults[file] = Fault.Reset;
+        Game.Restart();
+        AssertSpeaks(Language.English);
+        Assert.Equal([Manifest], Asked[3..]);
+        Assert.Contains("Load error: ", Assert.Single(Game.TakeErrors()));
+    }
+
+    [Fact]
     public void A_manifest_file_without_a_manifest_is_refused_and_asked_for_again()
     {
         Faults[Manifest] = Fault.Swapped;
