@@ -62,7 +62,7 @@ public static partial class Network
         return found;
     }
 
-    // The system's listing of interfaces reads several files for each one and costs half a millisecond; this, a tenth.
+    // The system's listing of interfaces reads several files for each one, which costs several times as much as this.
     private static bool IsReachableOnLinux()
     {
         var ipv6 = File.Exists("/proc/net/ipv6_route") ? File.ReadAllText("/proc/net/ipv6_route") : "";

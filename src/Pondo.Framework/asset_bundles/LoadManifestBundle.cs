@@ -9,7 +9,7 @@ namespace JOV.AssetBundles;
 public sealed class LoadManifestBundle : LoadAssetBundle
 {
     private SafeEvent<Action<BundleManifest?>>? OnLoadDone;
-    private bool fetchFailed;
+    private UInt128? fallback;
 
     public LoadManifestBundle() : this(GetMainManifestURL()) { }
 
@@ -38,10 +38,8 @@ public sealed class LoadManifestBundle : LoadAssetBundle
     protected override Steps GetInstruction()
     {
         yield return Wait.For(base.GetInstruction());
-        if (!fetchFailed || isDone) yield break;
+        if (fallback is not { } cached || isDone) yield break;
 
-        // Only a manifest that has arrived whole and been read is ever cached, so the one there is good to use.
-        var cached = BundleCache.Latest(bundle_url)!.Value;
         LogMessage($"Use cached manifest: {bundle_url}");
         var opening = BundleCache.OpenAsync(bundle_url, cached, Fits);
         yield return Wait.For(opening);
@@ -52,9 +50,9 @@ public sealed class LoadManifestBundle : LoadAssetBundle
 
     private void OnBundleLoadDone(Bundle? bundle)
     {
-        // The fallback is looked for once the routine has run its course, off the frame like any cached bundle.
-        if (bundle is null && IsValidURL() && BundleCache.Latest(bundle_url) is not null) fetchFailed = true;
-        else HandOn(bundle);
+        // The cached one is opened once the routine has run its course, off the frame like any cached bundle.
+        fallback = bundle is null && IsValidURL() ? BundleCache.Latest(bundle_url) : null;
+        if (fallback is null) HandOn(bundle);
     }
 
     private void HandOn(Bundle? bundle)

@@ -105,7 +105,7 @@ public static class MainManifest
     {
         var days = BundlesManager.settings!.update_manifest_delay;
         var due = GetState() == State.Empty && (days < 1 || Utils.HasTimePassed(timeCheckManifestPref, days));
-        return Device.IsOnline && (force || due);
+        return (force || due) && Device.IsOnline;
     }
 
     /// <summary>The number moves on only once the new manifest has arrived and been read.</summary>
