@@ -15,11 +15,10 @@ internal sealed class LinuxPackage(string root, string rid, string folder) : Pac
         File.WriteAllText(Path.Combine(Folder, Launcher + ".desktop"), $"""
             [Desktop Entry]
             Type=Application
-            Version=1.5
             Name={GameName}
             Comment=An adventure for children of two to six
             Exec={Launcher}
-            Icon={Launcher}
+            Icon={Launcher}.png
             Terminal=false
             Categories=Game;KidsGame;
 
