@@ -41,7 +41,7 @@ internal sealed class DesktopGame(GameRun run, Window window)
         {
             // What was not foreseen keeps its whole story for whoever reads the error output.
             if (e is not StartFailure) Console.Error.WriteLine(e);
-            var failure = e as StartFailure ?? new StartFailure($"Pondo stopped before its first picture: {e.Message}", e);
+            var failure = e as StartFailure ?? new($"Pondo stopped before its first picture: {e.Message}", e);
             failure.Language = launch.Language;
             throw failure;
         }

@@ -18,7 +18,8 @@ internal sealed class MacPackage(string root, string rid, string folder) : Packa
     public override void Finish(string version)
     {
         var resources = Directory.CreateDirectory(Path.Combine(Bundle, "Contents/Resources")).FullName;
-        File.WriteAllBytes(Path.Combine(resources, GameName + ".icns"), IconFiles.Icns(side => GameIcon.Png(Root, side)));
+        var icon = IconFiles.Icns(side => GameIcon.Png(Root, side));
+        File.WriteAllBytes(Path.Combine(resources, GameName + ".icns"), icon);
         File.WriteAllText(Path.Combine(Bundle, "Contents/Info.plist"), InfoList(version));
     }
 

@@ -43,11 +43,13 @@ internal abstract class Package(string root, string rid, string folder)
         Directory.Delete(Folder, recursive: true);
     }
 
-    /// <summary>MSBuild properties of the build for this system, each as -p:NAME=VALUE.</summary>
-    public virtual IEnumerable<string> BuildProperties() => [];
+    /// <summary>Makes what the build for this system needs; gives its MSBuild properties as -p:NAME=VALUE.</summary>
+    public virtual IEnumerable<string> PrepareBuild() => [];
 
     /// <summary>Adds what the system needs beside the published program.</summary>
-    public abstract void Finish(string version);
+    public virtual void Finish(string version)
+    {
+    }
 
     /// <summary>Writes the archive and returns its path.</summary>
     public abstract string Archive(string version);
@@ -56,7 +58,8 @@ internal abstract class Package(string root, string rid, string folder)
         Path.Combine(Path.GetDirectoryName(Folder)!, $"{GameName}-{version}-{Rid}{extension}");
 
     /// <summary>The icon's folder among the intermediate files, made if need be.</summary>
-    protected string IconFolder() => Directory.CreateDirectory(Path.Combine(Root, "artifacts/publishing/icon")).FullName;
+    protected string IconFolder() =>
+        Directory.CreateDirectory(Path.Combine(Root, "artifacts/publishing/icon")).FullName;
 
     /// <summary>A zip of a folder's files under another name. The files' Unix modes are kept, executable bits too.
     /// </summary>

@@ -56,7 +56,7 @@ internal static class PublishCommand
             "-r", rid, "--self-contained", "-p:PublishReadyToRun=true",
             "-p:PublishReadyToRunComposite=true", "-p:DebugType=none", $"-p:GameName={Package.GameName}",
             "-o", package.ProgramFolder, "--artifacts-path", Path.Combine(root, "artifacts/publishing"),
-            .. package.BuildProperties(),
+            .. package.PrepareBuild(),
         ]);
         publishing.WaitForExit();
         return publishing.ExitCode;

@@ -4,15 +4,13 @@ namespace Pondo.Dev;
 /// </summary>
 internal sealed class WindowsPackage(string root, string rid, string folder) : Package(root, rid, folder)
 {
-    public override IEnumerable<string> BuildProperties()
+    /// <summary>The build puts the icon into the program, so it is drawn first.</summary>
+    public override IEnumerable<string> PrepareBuild()
     {
         var icon = Path.Combine(IconFolder(), GameName + ".ico");
-        File.WriteAllBytes(icon, IconFiles.Ico([.. IconFiles.WindowsSides.Select(side => (side, GameIcon.Png(Root, side)))]));
+        var pictures = IconFiles.WindowsSides.Select(side => (side, GameIcon.Png(Root, side))).ToArray();
+        File.WriteAllBytes(icon, IconFiles.Ico(pictures));
         return [$"-p:GameIcon={icon}"];
-    }
-
-    public override void Finish(string version)
-    {
     }
 
     public override string Archive(string version)

@@ -29,7 +29,8 @@ public sealed class PackageTests : IDisposable
         Assert.Equal("1.2.3", info["CFBundleShortVersionString"]);
         Assert.Equal("true", info["NSHighResolutionCapable"]);
         Assert.True(File.Exists(Path.Combine(contents, "MacOS", info["CFBundleExecutable"])));
-        Assert.Equal("icns"u8.ToArray(), File.ReadAllBytes(Path.Combine(contents, "Resources", info["CFBundleIconFile"]))[..4]);
+        var icon = File.ReadAllBytes(Path.Combine(contents, "Resources", info["CFBundleIconFile"]));
+        Assert.Equal("icns"u8.ToArray(), icon[..4]);
         Assert.Matches(@"^\w+(\.\w+)+$", info["CFBundleIdentifier"]);
 
         Assert.EndsWith("Pondo-1.2.3-osx-arm64.zip", archive);
