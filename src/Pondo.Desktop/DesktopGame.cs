@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using JOV.Localization;
 using SDL;
 using static SDL.SDL3;
 
@@ -42,7 +43,7 @@ internal sealed class DesktopGame(GameRun run, Window window)
             // What was not foreseen keeps its whole story for whoever reads the error output.
             if (e is not StartFailure) Console.Error.WriteLine(e);
             var failure = e as StartFailure ?? new($"Pondo stopped before its first picture: {e.Message}", e);
-            failure.Language = launch.Language;
+            failure.Language = launch.Language ?? ChosenLanguage(launch.DataFolder ?? ThisComputer.DataFolder);
             throw failure;
         }
         finally
@@ -68,6 +69,22 @@ internal sealed class DesktopGame(GameRun run, Window window)
         }
 
         throw new StartFailure($"Pondo's content folder is empty: {folder}");
+    }
+
+    /// <summary>The language that the player chose in the game, else the system's, read from the saved progress.
+    /// </summary>
+    private static string ChosenLanguage(string dataFolder)
+    {
+        try
+        {
+            using GameRun reader = new(new() { DataFolder = dataFolder, SystemLanguage = ThisComputer.Language });
+            return Languages.DetectLanguage(checkAvailable: false).ToString();
+        }
+        catch (Exception)
+        {
+            // The failure may lie in the data folder itself; the message is shown all the same.
+            return ThisComputer.Language;
+        }
     }
 
     private static void Print(LogEntry entry)
