@@ -46,13 +46,13 @@ public sealed class CommandLineTests
         Command fail = new("fail");
         fail.SetAction((Action<ParseResult>)(_ => throw new PlayException("broken")));
         InvocationConfiguration console = new() { Output = TextWriter.Null, Error = new StringWriter() };
-        List<string> printedBeforeTelling = [];
+        List<string> printed = [];
 
         var code = LaunchOptions.Invoke<PlayException>(
-            new RootCommand { fail }, line.Split(' '), console, e => printedBeforeTelling.Add(console.Error.ToString()!));
+            new RootCommand { fail }, line.Split(' '), console, _ => printed.Add(console.Error.ToString()!));
 
         Assert.Equal(expectedCode, code);
-        Assert.Equal(told is null ? [] : [told + Environment.NewLine], printedBeforeTelling);
+        Assert.Equal(told is null ? [] : [told + Environment.NewLine], printed);
     }
 
     [Fact]
