@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using JOV.Localization;
 using SDL;
 using static SDL.SDL3;
 
@@ -14,15 +15,18 @@ internal sealed class DesktopGame(GameRun run, Window window)
     private volatile bool closing;
 
     /// <summary>Returns when the window has been closed and the progress saved.</summary>
+    /// <exception cref="StartFailure">The game could not show its first frame.</exception>
     public static void Play(Launch launch)
     {
         // Searching the assemblies takes about as long as opening the window.
         var options = Task.Run(launch.ToRunOptions);
+        DesktopGame? game = null;
         try
         {
+            CheckContent();
             using var window = Window.Open(launch.Size, launch.Software);
             using var speakers = Speakers.Open();
-            using var run = Launch.Start(options.Result with
+            using var run = Launch.Start(options.GetAwaiter().GetResult() with
             {
                 DataFolder = launch.DataFolder ?? ThisComputer.DataFolder,
                 Seed = launch.Seed ?? Random.Shared.Next(),
@@ -32,11 +36,55 @@ internal sealed class DesktopGame(GameRun run, Window window)
                 OpenLink = launch.Platform == Platform.Desktop ? ThisComputer.Browse : null,
                 LogSink = Print,
             });
-            new DesktopGame(run, window).Loop();
+            game = new DesktopGame(run, window);
+            game.Loop();
+        }
+        catch (Exception e) when (game is not { HasDrawn: true })
+        {
+            // What was not foreseen keeps its whole story for whoever reads the error output.
+            if (e is not StartFailure) Console.Error.WriteLine(e);
+            var failure = e as StartFailure ?? new($"Pondo stopped before its first picture: {e.Message}", e);
+            failure.Language = launch.Language ?? ChosenLanguage(launch.DataFolder ?? ThisComputer.DataFolder);
+            throw failure;
         }
         finally
         {
             SDL_Quit();
+        }
+    }
+
+    private bool HasDrawn { get; set; }
+
+    /// <summary>Without its content, the game would open on an empty screen and only log what it misses.</summary>
+    private static void CheckContent()
+    {
+        var folder = Resources.Root;
+        if (!Directory.Exists(folder)) throw new StartFailure($"Pondo's content folder is missing: {folder}");
+        try
+        {
+            if (Directory.EnumerateFileSystemEntries(folder).Any()) return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartFailure($"Pondo cannot read its content folder {folder}: {e.Message}");
+        }
+
+        throw new StartFailure($"Pondo's content folder is empty: {folder}");
+    }
+
+    /// <summary>The language that the player chose in the game, else the system's, read from the saved progress.
+    /// </summary>
+    private static string ChosenLanguage(string dataFolder)
+    {
+        try
+        {
+            using GameRun reader = new(new() { DataFolder = dataFolder, SystemLanguage = ThisComputer.Language });
+            return Languages.DetectLanguage(checkAvailable: false).ToString();
+        }
+        catch (Exception)
+        {
+            // The failure may lie in the data folder itself; the message is shown all the same.
+            return ThisComputer.Language;
         }
     }
 
@@ -75,6 +123,7 @@ internal sealed class DesktopGame(GameRun run, Window window)
         window.TakesText = Keys.WantsText;
         window.KeepsScreenAwake = Display.NeverSleeps;
         window.Draw();
+        HasDrawn = true;
     }
 
     private void Handle(in SDL_Event happened)

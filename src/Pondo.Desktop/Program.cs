@@ -5,4 +5,4 @@ using Pondo.Desktop;
 RootCommand command = new("Pondo, an adventure for children of two to six.");
 LaunchOptions options = new(command);
 command.SetAction(parsed => DesktopGame.Play(options.Read(parsed)));
-return LaunchOptions.Invoke<SdlException>(command, args);
+return LaunchOptions.Invoke<StartFailure>(command, args, alsoTell: failure => failure.Show());

@@ -3,4 +3,4 @@ using static SDL.SDL3;
 namespace Pondo.Desktop;
 
 /// <summary>Something that the game cannot do without is not to be had; the message ends with SDL's reason.</summary>
-internal sealed class SdlException(string what) : Exception($"{what} ({SDL_GetError()}).");
+internal sealed class SdlException(string what) : StartFailure($"{what} ({SDL_GetError()}).");

@@ -59,7 +59,9 @@ public sealed class LaunchOptions
 
     /// <summary>Runs a command line. A mistake in it ends with one line on the error output and exit code 2.</summary>
     /// <typeparam name="TFailure">An exception that ends with just its message and exit code 1.</typeparam>
-    public static int Invoke<TFailure>(Command command, string[] args, InvocationConfiguration? console = null)
+    /// <param name="alsoTell">Tells of such a failure in another way too, once the line is printed.</param>
+    public static int Invoke<TFailure>(
+        Command command, string[] args, InvocationConfiguration? console = null, Action<TFailure>? alsoTell = null)
         where TFailure : Exception
     {
         console ??= new();
@@ -78,6 +80,7 @@ public sealed class LaunchOptions
         catch (TFailure e)
         {
             console.Error.WriteLine(e.Message);
+            alsoTell?.Invoke(e);
             return 1;
         }
     }

@@ -37,6 +37,24 @@ public sealed class CommandLineTests
         Assert.Contains(named, Assert.Single(errors.TrimEnd().Split('\n')));
     }
 
+    [Theory]
+    [InlineData("fail", 1, "broken")]
+    [InlineData("fail --fast", 2, null)]
+    public void A_failure_is_also_told_once_its_line_is_printed_and_a_mistake_is_only_printed(
+        string line, int expectedCode, string? told)
+    {
+        Command fail = new("fail");
+        fail.SetAction((Action<ParseResult>)(_ => throw new PlayException("broken")));
+        InvocationConfiguration console = new() { Output = TextWriter.Null, Error = new StringWriter() };
+        List<string> printed = [];
+
+        var code = LaunchOptions.Invoke<PlayException>(
+            new RootCommand { fail }, line.Split(' '), console, _ => printed.Add(console.Error.ToString()!));
+
+        Assert.Equal(expectedCode, code);
+        Assert.Equal(told is null ? [] : [told + Environment.NewLine], printed);
+    }
+
     [Fact]
     public void Shot_leaves_a_picture_for_each_time_and_a_sheet()
     {

@@ -66,7 +66,7 @@ internal sealed class WatchedGame : IDisposable
     public static string Find(string? given)
     {
         var root = Environment.GetEnvironmentVariable("PONDO_ROOT") ?? ".";
-        var executable = given ?? Path.Combine(root, "out/linux-x64/Pondo.Desktop");
+        var executable = given ?? Path.Combine(root, "out/linux-x64", LinuxPackage.Launcher);
         return File.Exists(executable)
             ? Path.GetFullPath(executable)
             : throw new PlayException($"There is no {executable}; see ./dev publish.");

@@ -6,7 +6,7 @@ namespace Pondo.Tests;
 /// <summary>Checks the committed Ogg files against the script and the recipes.</summary>
 public sealed class CommittedSoundTests
 {
-    static readonly string Root = FindRoot(AppContext.BaseDirectory);
+    public static readonly string Root = FindRoot(AppContext.BaseDirectory);
 
     // Not the copy beside the tests, which keeps files that have since been deleted.
     public static readonly string Content = Path.Combine(Root, "content");
