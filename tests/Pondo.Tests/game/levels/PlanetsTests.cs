@@ -48,6 +48,25 @@ public sealed class PlanetsTests : GameTest
     }
 
     [Fact]
+    public void The_card_of_the_named_planet_keeps_off_the_line_the_planets_sail_along()
+    {
+        Open(Scenes.mini_game_6, age: 5);
+        Game.Until(() => Level.selectedPlanet is { isWaitLook: true });
+        Game.Advance(1.2f);
+        var card = Level.panelContainer.ScreenRect;
+        Assert.Equal(Display.Width, card.Max.X, 1);
+
+        // The camera slides only sideways, so a planet that is higher or lower than the card never comes under it.
+        foreach (var planet in Level.planets)
+        {
+            var bounds = planet.renderer.Bounds;
+            var (a, b) = (Camera.Main!.WorldToScreen(bounds.Min.WithZ(0)).Y, Camera.Main.WorldToScreen(bounds.Max.WithZ(0)).Y);
+            var (low, high) = (Math.Min(a, b), Math.Max(a, b));
+            Assert.True(high < card.Min.Y || low > card.Max.Y, $"{planet.renderer.Node.Name} spans {low} to {high}, the card {card}");
+        }
+    }
+
+    [Fact]
     public void A_finger_put_down_during_the_talk_drags_on_without_a_leap()
     {
         Open(Scenes.mini_game_6, age: 2);
