@@ -7,7 +7,7 @@ internal sealed class FirePitEngine : FindObjectEngine
     /// <summary>The outline of the rim.</summary>
     public required Marker Pit { get; init; }
 
-    /// <summary>The names of the things that are put on the pit; every thing of the engine when there is none.</summary>
+    /// <summary>The names of the things that are put on the pit; when there is no list, all of them.</summary>
     public IReadOnlySet<string>? OnThePit { get; init; }
 
     protected override bool IsWithinReach(BaseMoveableObject target, Node place) =>

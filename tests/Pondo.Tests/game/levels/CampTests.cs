@@ -189,7 +189,8 @@ public sealed class CampTests : GameTest
         Game.Advance(1);
         var tripod = Cooking.Offered!;
         var legs = tripod.Node.DrawnBounds();
-        Game.Drag(tripod, new Vector3(left - legs.Width / 2 + 0.15f, rim.Center.Y + (tripod.Node.Position.Y - legs.Min.Y), 0));
+        var feet = tripod.Node.Position.Y - legs.Min.Y;
+        Game.Drag(tripod, new Vector3(left - legs.Width / 2 + 0.15f, rim.Center.Y + feet, 0));
         Assert.NotSame(tripod, Cooking.Offered);
     }
 

@@ -10,6 +10,8 @@ public sealed class PlanetsTests : GameTest
 
     private float X => Level.Node.Position.X;
 
+    private static Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world.WithZ(0));
+
     [Theory]
     [InlineData(2, 8)]
     [InlineData(5, 4)]
@@ -60,9 +62,9 @@ public sealed class PlanetsTests : GameTest
         foreach (var planet in Level.planets)
         {
             var bounds = planet.renderer.Bounds;
-            var (a, b) = (Camera.Main!.WorldToScreen(bounds.Min.WithZ(0)).Y, Camera.Main.WorldToScreen(bounds.Max.WithZ(0)).Y);
+            var (a, b) = (Screen(bounds.Min).Y, Screen(bounds.Max).Y);
             var (low, high) = (Math.Min(a, b), Math.Max(a, b));
-            Assert.True(high < card.Min.Y || low > card.Max.Y, $"{planet.renderer.Node.Name} spans {low} to {high}, the card {card}");
+            Assert.True(high < card.Min.Y || low > card.Max.Y, $"{planet.renderer.Node.Name}: {low}..{high}, {card}");
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class Cutscene_8 : Component
         yield return Line("PondoFather", "vq-29");
         yield return Line("PondoFather", "vq-30");
 
-        // The game is won and the family gone: nothing is left to tap, so the map comes as the snowman's win leads.
+        // The game is won and the family on its way, so the map comes as the snowman's win leads there.
         if (SnowManController.Instance is { } snowman) yield return Wait.For(snowman.Win());
     }
 

@@ -6,7 +6,7 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
     private static readonly string[] Order =
         ["tripod", "cauldron", "water", "matches", "porridge", "oil", "pepper", "salt", "ladle"];
 
-    /// <summary>The tripod stands over the pit and the match lights what lies in it; the rest go into the pot.</summary>
+    /// <summary>The tripod stands over the pit and the match lights what lies in it; the rest go in the pot.</summary>
     private static readonly HashSet<string> OnThePit = ["tripod", "matches"];
 
     public static void Build(Layout hearth, CampEvening evening, CampStaff staff) =>
