@@ -85,12 +85,17 @@ public sealed class LaunchOptions
         }
     }
 
-    /// <summary>Reads the name of a scene in the build, whatever its case.</summary>
+    /// <summary>Reads the name of a scene in the build, whatever its case; a wrong name is told all names.</summary>
     public static string? ParseScene(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;
-        var name = Launch.Catalog.SceneNames.FirstOrDefault(known => IsSame(known, text));
-        if (name is null) result.AddError($"There is no scene \"{text}\" in the build.");
+        var names = Launch.Catalog.SceneNames.Order(StringComparer.OrdinalIgnoreCase).ToArray();
+        var name = names.FirstOrDefault(known => IsSame(known, text));
+        if (name is null)
+        {
+            result.AddError($"There is no scene \"{text}\" in the build. The scenes are {string.Join(", ", names)}.");
+        }
+
         return name;
     }
 

@@ -56,6 +56,16 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void A_wrong_scene_is_told_every_scene_there_is()
+    {
+        var (_, errors) = Run("shot Nowhere");
+        var list = errors.Split("The scenes are ")[1];
+        var names = list[..list.IndexOf('.', StringComparison.Ordinal)].Split(", ");
+        Assert.Equal(Launch.Catalog.SceneNames.Order(), names.Order());
+        Assert.Contains("mini_game_8_snowman", names);
+    }
+
+    [Fact]
     public void Shot_leaves_a_picture_for_each_time_and_a_sheet()
     {
         var folder = Directory.CreateTempSubdirectory("pondo-");

@@ -59,6 +59,10 @@ public class FindObjectEngine : Component
         AvailableTargets.Remove(target);
     }
 
+    /// <summary>Whether a carried object has come near enough to its place to be put there.</summary>
+    protected virtual bool IsWithinReach(BaseMoveableObject target, Node place) =>
+        Vector3.Distance(target.Node.Position, place.Position) < SnapDistance;
+
     private void ClickObject(BaseMoveableObject target)
     {
         if (!isFinding || flying.Contains(target)) return;
@@ -87,7 +91,7 @@ public class FindObjectEngine : Component
     {
         if (!isFinding || flying.Contains(target)) return;
         target.CarryTo(Camera!.ScreenToWorld(Pointer.Position));
-        if (Vector3.Distance(target.Node.Position, places[target].Position) >= SnapDistance) return;
+        if (!IsWithinReach(target, places[target])) return;
         OnTargetComplete(target);
         target.SetToNeedPosition(places[target], 0.5f);
     }

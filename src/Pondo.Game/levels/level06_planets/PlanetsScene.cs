@@ -7,6 +7,7 @@ internal sealed class PlanetsScene() : SceneScript(Scenes.mini_game_6)
 {
     private const string Things = "scenery/things.svg";
     private const int FirstNameLine = 4, FirstFactLine = 12;
+    private const float CardScale = 0.72f;
 
     private static readonly ParticleEffect Radiance = ParticleEffect.Sparkles with
     {
@@ -40,10 +41,12 @@ internal sealed class PlanetsScene() : SceneScript(Scenes.mini_game_6)
 
         var planets = sky["planets"].Children.Select((planet, index) => Planet(sky, planet, index)).ToArray();
         var canvas = stage.Canvas(mode: CanvasMode.Camera);
+        // The card comes in over the terrace's corner, below the line that the planets sail along.
         var panel = canvas.AddImage("Panel", Sprite.Load(ObservatoryYard.Folder + "planets.svg", "card"));
-        panel.At(Align.MiddleRight, panel.Element.Size.X).CatchesPointer = false;
+        var size = panel.Element.Size * CardScale;
+        panel.Sized(size.X, size.Y).At(Align.LowerRight, size.X).CatchesPointer = false;
         var view = panel.Add("Planet", new Image { KeepsAspect = true, CatchesPointer = false })
-            .Sized(270, 270).At(-6, 0);
+            .Sized(270 * CardScale, 270 * CardScale).At(-6 * CardScale, 0);
         var skip = canvas.AddButton("SkipSearch", Sprite.Load("shell/buttons.svg", "skip")).At(Align.UpperRight);
         skip.Element.Pivot = Align.MiddleCenter.Point();
         skip.Element.AnchoredPosition = new(-90, -86);

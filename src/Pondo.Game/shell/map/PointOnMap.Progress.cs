@@ -28,6 +28,7 @@ public sealed partial class PointOnMap
 
         if (starsAmount is < 1 or > MaxStars) throw new ArgumentOutOfRangeException(null, "Stars can be only 1-3");
         if (levelOrder != maxLevelOrder) UnlockLevel(levelOrder + 1);
+        lastOpened = IsLevel(levelOrder + 1) && StoredValue(levelOrder + 1) == 0 ? levelOrder + 1 : None;
         if (StoredValue(levelOrder) < starsAmount) Preferences.SetInt(PointKey(levelOrder), starsAmount);
         Preferences.Save();
     }
@@ -44,6 +45,21 @@ public sealed partial class PointOnMap
 
     public static void ClearSelectedLevel() => selectedLevel = None;
 
+    /// <summary>
+    /// The one open level that enters itself on the map: the one opened by the last win of this run, or else the
+    /// furthest open one, or -1 when every level is won.
+    /// </summary>
+    public static int NewestLevel()
+    {
+        if (IsLevel(lastOpened) && StoredValue(lastOpened) == 0) return lastOpened;
+        for (var level = maxLevelOrder; level >= 1; level--)
+        {
+            if (StoredValue(level) == 0) return level;
+        }
+
+        return None;
+    }
+
     private static bool IsLevel(int levelOrder) => levelOrder is >= 1 and <= maxLevelOrder;
 
     private static int StoredValue(int levelOrder) => Preferences.GetInt(PointKey(levelOrder), None);
@@ -55,8 +71,16 @@ public sealed partial class PointOnMap
         if (GameRun.Current.Options.FirstScene is { } scene) selectedLevel = Levels.LevelOf(scene) ?? None;
     }
 
+    /// <summary>The level last opened by a win, or -1.</summary>
+    private static int lastOpened
+    {
+        get => GameRun.State<Selection>().Opened;
+        set => GameRun.State<Selection>().Opened = value;
+    }
+
     private sealed class Selection
     {
         public int Level = None;
+        public int Opened = None;
     }
 }

@@ -16,7 +16,12 @@ public sealed partial class PointOnMap : Component
     /// <summary>The glow of the newest level.</summary>
     public required ParticleSystem lightTouchParticle { get; init; }
 
-    public void OnClick() => Enter();
+    /// <summary>A tap puts off every auto-start, so that only the level tapped is entered.</summary>
+    public void OnClick()
+    {
+        foreach (var point in SceneGraph.FindAll<PointOnMap>()) point.Cancel(point.AutoStart);
+        Enter();
+    }
 
     /// <summary>The testers' unlock. Every point can be entered anyway, so it only puts the glow out.</summary>
     public void TestUnlock()
@@ -50,8 +55,9 @@ public sealed partial class PointOnMap : Component
         var won = stars[..Math.Clamp(value, 0, stars.Length)];
         if (value == 0)
         {
+            // Every open level glows, but only one enters itself, or two would be started at once.
             lightTouchParticle.Play();
-            After(AutoStartDelay, AutoStart);
+            if (levelOrder == NewestLevel()) After(AutoStartDelay, AutoStart);
         }
         else if (levelOrder == selectedLevel)
         {

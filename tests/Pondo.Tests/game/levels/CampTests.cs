@@ -164,6 +164,36 @@ public sealed class CampTests : GameTest
         Assert.Equal(1, tray.LocalScale.X);
     }
 
+    [Fact]
+    public void A_stone_or_the_tripod_that_touches_the_rim_of_the_fire_pit_is_on_it_wherever_on_the_rim()
+    {
+        Open(Scenes.Cutscene_11_Start, age: 5);
+        CampPlayer.Unpack(Game);
+        var stones = Game.Find<FindWoodAndStone>().FindStonesController;
+        Game.Until(() => stones.Type == FindObjectEngine.ControlType.SWIPE);
+        var rim = ((FirePitEngine)stones).Pit.Area;
+        var (right, left) = (rim.Max.X, rim.Min.X);
+
+        // A stone from the right of the clearing belongs at the left of the rim. Stopped just short of the rim's right
+        // end it goes back; with its edge just over that end it is on the pit.
+        var stone = stones.AvailableTargets.MaxBy(thing => thing.Node.Position.X)!;
+        var reach = right + stone.Node.DrawnBounds().Width / 2;
+        Game.Drag(stone, new Vector3(reach + 0.15f, rim.Center.Y, 0));
+        Assert.Contains(stone, stones.AvailableTargets);
+        Game.Advance(1);
+        Game.Drag(stone, new Vector3(reach - 0.15f, rim.Center.Y, 0));
+        Assert.DoesNotContain(stone, stones.AvailableTargets);
+
+        CampPlayer.Gather(Game);
+        Game.Until(() => Cooking.Offered is { Node.Name: "tripod" });
+        Game.Advance(1);
+        var tripod = Cooking.Offered!;
+        var legs = tripod.Node.DrawnBounds();
+        var feet = tripod.Node.Position.Y - legs.Min.Y;
+        Game.Drag(tripod, new Vector3(left - legs.Width / 2 + 0.15f, rim.Center.Y + feet, 0));
+        Assert.NotSame(tripod, Cooking.Offered);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

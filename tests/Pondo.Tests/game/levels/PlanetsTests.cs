@@ -10,6 +10,8 @@ public sealed class PlanetsTests : GameTest
 
     private float X => Level.Node.Position.X;
 
+    private static Vector2 Screen(Vector2 world) => Camera.Main!.WorldToScreen(world.WithZ(0));
+
     [Theory]
     [InlineData(2, 8)]
     [InlineData(5, 4)]
@@ -45,6 +47,25 @@ public sealed class PlanetsTests : GameTest
         Game.Advance(70);
         Assert.True(Level.finger.Node.IsLive);
         Assert.False(Level.SkipButton.Node.IsLive);
+    }
+
+    [Fact]
+    public void The_card_of_the_named_planet_keeps_off_the_line_the_planets_sail_along()
+    {
+        Open(Scenes.mini_game_6, age: 5);
+        Game.Until(() => Level.selectedPlanet is { isWaitLook: true });
+        Game.Advance(1.2f);
+        var card = Level.panelContainer.ScreenRect;
+        Assert.Equal(Display.Width, card.Max.X, 1);
+
+        // The camera slides only sideways, so a planet that is higher or lower than the card never comes under it.
+        foreach (var planet in Level.planets)
+        {
+            var bounds = planet.renderer.Bounds;
+            var (a, b) = (Screen(bounds.Min).Y, Screen(bounds.Max).Y);
+            var (low, high) = (Math.Min(a, b), Math.Max(a, b));
+            Assert.True(high < card.Min.Y || low > card.Max.Y, $"{planet.renderer.Node.Name}: {low}..{high}, {card}");
+        }
     }
 
     [Fact]

@@ -31,9 +31,17 @@ public sealed class SnowmanTests : GameTest
         // The snowfall stops with the closing, and no more heaps come.
         Game.Advance(1.1f);
         var heaps = Game.FindAll<Snow>();
-        Game.Until(() => Papa.Position.X > 10, timeout: 40);
+        var start = Papa.Position.X;
+
+        // The family sets off, Papa's last word is heard out, and a second later the map comes.
+        float seconds = 1.1f + Game.Until(() => AudioController.IsSoundPlaying("vq-30"), timeout: 30);
+        seconds += Game.Until(() => !AudioController.IsSoundPlaying("vq-30"), timeout: 30);
         Assert.Equal("start_pose_with_blink", Snowman.AnimSnowMan.State);
         Assert.Equal(heaps, Game.FindAll<Snow>());
+        Assert.True(Papa.Position.X > start + 3, $"Papa walked from {start} to {Papa.Position.X} in {seconds} s");
+        Game.Advance(0.9f);
+        Assert.False(SceneLoader.IsLoadingLevel());
+        Game.UntilScene(Scenes.GameMap, timeout: 3);
     }
 
     [Fact]
@@ -111,7 +119,7 @@ public sealed class SnowmanTests : GameTest
         var places = left.ConvertAll(thing => thing.Node.Position);
         Assert.NotEmpty(left);
 
-        for (var moment = 0; moment < 16; moment++)
+        while (!AudioController.IsSoundPlaying("vq-30"))
         {
             foreach (var thing in left) Game.Tap(thing);
             Game.Advance(0.5f);
@@ -141,8 +149,7 @@ public sealed class SnowmanTests : GameTest
         Assert.Equal(0, Fullness);
 
         Win();
-        Game.Until(() => Papa.Position.X > 10, timeout: 40);
-        Assert.Equal("start_pose_with_blink", Snowman.AnimSnowMan.State);
+        Game.UntilScene(Scenes.GameMap, timeout: 40);
     }
 
     [Fact]

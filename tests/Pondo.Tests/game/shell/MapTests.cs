@@ -40,6 +40,35 @@ public sealed class MapTests : ShellTest
         Assert.Equal(1, PointOnMap.selectedLevel);
     }
 
+    [Theory]
+    [InlineData("8", 9, 9)]
+    [InlineData("13", 14, 14)]
+    [InlineData("8 3", 4, 9)]
+    [InlineData("14", 1, 1)]
+    public void Of_the_glowing_levels_only_the_one_opened_by_the_last_win_enters_itself_or_after_a_restart_the_furthest(
+        string wins, int opened, int furthest)
+    {
+        OpenShell(Scenes.GameMap);
+        var won = wins.Split(' ').Select(int.Parse).ToArray();
+        foreach (var level in won)
+        {
+            Game.PressLevel(level);
+            Arrive(Levels.EntryScene(level));
+            PointOnMap.SetLevelDone(3);
+            SwitchToMapAndWait(0);
+        }
+
+        var open = won.Select(level => level + 1).Append(1).Where(level => level <= PointOnMap.maxLevelOrder);
+        Assert.Equal(open.Order(), Glowing());
+        Assert.InRange(Game.Until(SceneLoader.IsLoadingLevel), 4, 5.1);
+        Arrive(Levels.EntryScene(opened));
+        Assert.Equal(opened, PointOnMap.selectedLevel);
+
+        Game.Restart();
+        Game.Until(SceneLoader.IsLoadingLevel);
+        Arrive(Levels.EntryScene(furthest));
+    }
+
     [Fact]
     public void Every_point_leads_into_its_own_level()
     {
@@ -102,6 +131,8 @@ public sealed class MapTests : ShellTest
     }
 
     private PointOnMap Point(int level) => Game.Find<PointOnMap>(point => point.levelOrder == level);
+
+    private int[] Glowing() => [.. Levels.All.Where(level => Point(level).lightTouchParticle.IsEmitting)];
 
     private int ShownStars(int level) => Point(level).stars.Count(star => star.Active);
 }

@@ -1,7 +1,8 @@
 namespace MG8.Snowman;
 
 /// <summary>
-/// The family meets the snowman and hands over to the game; when he is full, he poses, they praise him and walk on.
+/// The family meets the snowman and hands over to the game; when he is full, he poses, they praise him, walk on and
+/// the map follows.
 /// </summary>
 public sealed class Cutscene_8 : Component
 {
@@ -56,6 +57,9 @@ public sealed class Cutscene_8 : Component
         yield return Wait.Seconds(soundDuration);
         yield return Line("PondoFather", "vq-29");
         yield return Line("PondoFather", "vq-30");
+
+        // The game is won and the family on its way, so the map comes as the snowman's win leads there.
+        if (SnowManController.Instance is { } snowman) yield return Wait.For(snowman.Win());
     }
 
     /// <summary>Says a line by the name of its speaker, whose mouth moves meanwhile, and waits for it.</summary>

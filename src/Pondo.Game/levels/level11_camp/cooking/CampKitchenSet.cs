@@ -6,6 +6,9 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
     private static readonly string[] Order =
         ["tripod", "cauldron", "water", "matches", "porridge", "oil", "pepper", "salt", "ladle"];
 
+    /// <summary>The tripod stands over the pit and the match lights what lies in it; the rest go in the pot.</summary>
+    private static readonly HashSet<string> OnThePit = ["tripod", "matches"];
+
     public static void Build(Layout hearth, CampEvening evening, CampStaff staff) =>
         new CampKitchenSet(hearth, evening, staff).Build();
 
@@ -13,8 +16,10 @@ internal sealed class CampKitchenSet(Layout hearth, CampEvening evening, CampSta
     {
         var kitchen = hearth["kitchen"];
         List<BaseMoveableObject> things = [.. Order.Select(name => hearth[name].Add(new BaseMoveableObject()))];
-        var engine = kitchen.Add(new FindObjectEngine
+        var engine = kitchen.Add(new FirePitEngine
         {
+            Pit = hearth.Marker("pit"),
+            OnThePit = OnThePit,
             NeedFindObjects = [.. things.Select(thing => CampScene.WithPlace(thing, hearth))],
         });
         hearth["tray"].Add(new FlatPanelController());

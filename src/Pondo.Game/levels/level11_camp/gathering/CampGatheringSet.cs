@@ -25,8 +25,9 @@ internal static class CampGatheringSet
 
         FindObjectEngine Engine(string kind, string sound)
         {
-            var engine = stage.Add(new FindObjectEngine
+            var engine = stage.Add(new FirePitEngine
             {
+                Pit = hearth.Marker("pit"),
                 NeedFindObjects =
                 [
                     .. Things(hearth).Where(thing => thing.Name.StartsWith(kind, StringComparison.Ordinal))
