@@ -9,8 +9,8 @@ sealed record VoiceClip(string Key, string Speaker, string Language, string Text
     public const string Folder = "Sounds/MultiLanguage";
 
     /// <summary>The seconds of silence before an answer, on top of the clips' short lead: with the end of the line
-    /// before, a breath of 0.4 s, where back-to-back lines would run two voices into one.</summary>
-    public const string AnswerPause = "0.3";
+    /// before, a breath of about 0.4 s, where back-to-back lines would run two voices into one.</summary>
+    public const string AnswerPause = "0.25";
 
     /// <summary>The silence the clip starts with beyond the usual, as its tag gives it.</summary>
     public string Pause => Answers ? AnswerPause : "0";

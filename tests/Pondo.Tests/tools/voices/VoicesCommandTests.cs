@@ -62,7 +62,7 @@ public sealed class VoicesCommandTests : IDisposable
         var script = new VoiceScript(["# Scene", "qo-1\tHi.\tПрив+ет.", "qo-2\tCome.\tИд+и.", "", "vq-1\tNo.\tНет.",
             "ep-xw-1\tOh!\tОй!", "# Game", "zk-1\tHa!\tХа!", "zk-2\tHo!\tХо!"]);
 
-        Assert.Equal(["qo-1 0", "qo-2 0", "vq-1 0.3", "ep-xw-1 0", "zk-1 0.3", "zk-2 0"],
+        Assert.Equal(["qo-1 0", "qo-2 0", "vq-1 0.25", "ep-xw-1 0", "zk-1 0.25", "zk-2 0"],
             script.Clips.Where(clip => clip.Language == "English").Select(clip => $"{clip.Key} {clip.Pause}"));
     }
 
