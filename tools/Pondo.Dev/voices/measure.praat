@@ -1,8 +1,9 @@
 form Measure
  sentence in
 endform
-# Prints a speaker's median pitch in Hz, the count of its pitch jumps, its voiced seconds, and its average spectrum
-# in third-octave bands from 200 Hz to 6.3 kHz, in dB relative to their mean.
+# Prints a speaker's median pitch in Hz, the count of its pitch jumps, its voiced seconds, the semitones between the
+# 5th and the 95th percentile of its pitch, and its average spectrum in third-octave bands from 200 Hz to 6.3 kHz,
+# in dB relative to their mean.
 Read from file: in$
 sound = selected("Sound")
 pitch = To Pitch: 0.01, 60, 600
@@ -24,9 +25,12 @@ for frame to frames
  previous = f
 endfor
 median = Get quantile: 0, 0, 0.5, "Hertz"
+high = Get quantile: 0, 0, 0.95, "Hertz"
+low = Get quantile: 0, 0, 0.05, "Hertz"
+spread = 12 * log2(high / low)
 selectObject: sound
 ltas = To Ltas: 50
-line$ = fixed$(median, 1) + " " + string$(jumps) + " " + fixed$(voiced * 0.01, 2)
+line$ = fixed$(median, 1) + " " + string$(jumps) + " " + fixed$(voiced * 0.01, 2) + " " + fixed$(spread, 1)
 bands = 16
 total = 0
 for band to bands

@@ -2,7 +2,7 @@
 # Measures the voice clips the way a listener meets them, so that a change to a voice can be checked:
 #   measure.sh [--lines] [content folder]
 # For each language and speaker it prints the median pitch, the pitch jumps of over two semitones within 10 ms per
-# voiced second, and, in English, the share of the script's words that a speech recogniser misses; then how far the
+# voiced second, the spread of the pitch (semitones from its 5th to its 95th percentile), and, in English, the share of the script's words that a speech recogniser misses; then how far the
 # speaker is from the nearest other in pitch (semitones) and in timbre (dB between their average spectra).
 # --lines adds the English lines, the most missed first. Needs the Debian packages sox praat vorbis-tools
 # pocketsphinx pocketsphinx-en-us.
@@ -59,11 +59,12 @@ for language in English Russian; do
   done
 done >"$work/speakers"
 
-printf '%-8s %-6s %5s %8s %7s %7s   %-15s %s\n' language voice clips pitch jumps/s missed 'nearest pitch' 'nearest timbre'
+printf '%-8s %-6s %5s %8s %7s %6s %7s   %-15s %s\n' language voice clips pitch jumps/s spread missed 'nearest pitch' \
+  'nearest timbre'
 
 awk -v work="$work" '
   { language[NR] = $1; name[NR] = $2; clips[NR] = $3; pitch[NR] = $4; jumps[NR] = $5; voiced[NR] = $6
-    for (b = 7; b <= NF; b++) band[NR, b] = $b; bands = NF }
+    spread[NR] = $7; for (b = 8; b <= NF; b++) band[NR, b] = $b; bands = NF }
   END {
     for (i = 1; i <= NR; i++) {
       missed = "-"
@@ -76,18 +77,18 @@ awk -v work="$work" '
       near = 99; timbre = 99
       for (j = 1; j <= NR; j++) if (j != i && language[j] == language[i]) {
         st = 12 * log(pitch[i] / pitch[j]) / log(2); if (st < 0) st = -st; if (st < near) { near = st; nearName = name[j] }
-        sum = 0; for (b = 7; b <= bands; b++) sum += (band[i, b] - band[j, b]) ^ 2
-        d = sqrt(sum / (bands - 6)); if (d < timbre) { timbre = d; timbreName = name[j] }
+        sum = 0; for (b = 8; b <= bands; b++) sum += (band[i, b] - band[j, b]) ^ 2
+        d = sqrt(sum / (bands - 7)); if (d < timbre) { timbre = d; timbreName = name[j] }
       }
-      printf "%-8s %-6s %5d %6.0fHz %7.2f %7s   %4.1f st %-7s %4.1f dB %s\n", language[i], name[i], clips[i], pitch[i],
-        jumps[i] / voiced[i], missed, near, nearName, timbre, timbreName
+      printf "%-8s %-6s %5d %6.0fHz %7.2f %4.1fst %7s   %4.1f st %-7s %4.1f dB %s\n", language[i], name[i], clips[i],
+        pitch[i], jumps[i] / voiced[i], spread[i], missed, near, nearName, timbre, timbreName
     }
     # The two women are the pair a child mixes up most easily.
     for (i = 1; i <= NR; i++) for (j = 1; j <= NR; j++)
       if (name[i] == "Mama" && name[j] == "Lorra" && language[i] == language[j]) {
-        sum = 0; for (b = 7; b <= bands; b++) sum += (band[i, b] - band[j, b]) ^ 2
+        sum = 0; for (b = 8; b <= bands; b++) sum += (band[i, b] - band[j, b]) ^ 2
         printf "%s: Mama and Lorra %.1f st and %.1f dB apart\n", language[i],
-          12 * log(pitch[i] / pitch[j]) / log(2), sqrt(sum / (bands - 6))
+          12 * log(pitch[i] / pitch[j]) / log(2), sqrt(sum / (bands - 7))
       }
   }
   function code(n) { return n == "Pondo" ? "qo" : n == "Papa" ? "vq" : n == "Mama" ? "xw" : n == "Tobbo" ? "zk" : "yq" }
