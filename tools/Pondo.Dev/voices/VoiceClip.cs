@@ -2,26 +2,34 @@ using NVorbis;
 
 namespace Pondo.Dev;
 
-/// <summary>One line of the script in one language.</summary>
-sealed record VoiceClip(string Key, string Speaker, string Language, string Text)
+/// <summary>One line of the script in one language; a line that answers another speaker starts with a pause.</summary>
+sealed record VoiceClip(string Key, string Speaker, string Language, string Text, bool Answers = false)
 {
     public const string RatePromptKey = "rateme";
     public const string Folder = "Sounds/MultiLanguage";
+
+    /// <summary>The seconds of silence before an answer, on top of the clips' short lead: with the end of the line
+    /// before, a breath of about 0.4 s, where back-to-back lines would run two voices into one.</summary>
+    public const string AnswerPause = "0.25";
+
+    /// <summary>The silence the clip starts with beyond the usual, as its tag gives it.</summary>
+    public string Pause => Answers ? AnswerPause : "0";
 
     /// <summary>Where the clip lies, relative to the content folder.</summary>
     public string File => Key == RatePromptKey
         ? $"RateMeModuleRes/{Key}_{Language}.ogg"
         : $"{Folder}/{Language}/{Key}.ogg";
 
-    /// <summary>Whether the clip exists and says this text. Each clip carries its own text in a tag, so there is
-    /// no shared record to keep in step or to merge.</summary>
+    /// <summary>Whether the clip exists and says this text after this pause. Each clip carries both in its tags, so
+    /// there is no shared record to keep in step or to merge.</summary>
     public bool IsRecorded(string content)
     {
         try
         {
             using var stream = System.IO.File.OpenRead(Path.Combine(content, File));
             using VorbisReader clip = new(stream);
-            return clip.Tags.GetTagSingle("LINE") == Text;
+            var pause = clip.Tags.GetTagSingle("PAUSE");
+            return clip.Tags.GetTagSingle("LINE") == Text && (string.IsNullOrEmpty(pause) ? "0" : pause) == Pause;
         }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
         {

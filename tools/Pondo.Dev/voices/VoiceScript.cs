@@ -19,6 +19,7 @@ sealed partial class VoiceScript
     public VoiceScript(IEnumerable<string> lines)
     {
         HashSet<string> keys = [];
+        string? previous = null;
         foreach (var line in lines.Where(line => !string.IsNullOrWhiteSpace(line) && !line.StartsWith('#')))
         {
             var cells = line.Split('\t', StringSplitOptions.TrimEntries);
@@ -30,7 +31,12 @@ sealed partial class VoiceScript
             else if (cells.Length > Languages.Length + 1)
                 Faults.Add($"{key}: too many columns");
             else
-                AddLine(key, speaker, cells[1..]);
+            {
+                // A line that follows another speaker's answers it, as the script is in story order.
+                AddLine(key, speaker, cells[1..], answers: previous is not null && previous != speaker
+                    && !key.StartsWith(ExclamationPrefix, StringComparison.Ordinal));
+                previous = speaker;
+            }
         }
     }
 
@@ -49,7 +55,10 @@ sealed partial class VoiceScript
             .Except(Clips.Select(clip => Path.GetFullPath(Path.Combine(content, clip.File)))),
     ];
 
-    void AddLine(string key, string speaker, string[] texts)
+    // Exclamations are called out by what happens in a game, each on its own, so they start at once.
+    const string ExclamationPrefix = "ep-";
+
+    void AddLine(string key, string speaker, string[] texts, bool answers)
     {
         foreach (var (column, language) in Languages.Index())
         {
@@ -60,7 +69,7 @@ sealed partial class VoiceScript
             else if (unspeakable.Match(text) is { Success: true } found)
                 Faults.Add($"{key}: the {language} voice cannot say \"{found.Value}\"");
             else
-                Clips.Add(new(key, speaker, language, text));
+                Clips.Add(new(key, speaker, language, text, answers));
         }
     }
 

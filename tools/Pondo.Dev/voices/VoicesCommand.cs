@@ -15,7 +15,7 @@ static class VoicesCommand
             var root = Environment.GetEnvironmentVariable("PONDO_ROOT") ?? ".";
             var faults = Update(Path.Combine(root, "content"), parsed.GetValue(all), (clip, file) => ExternalTool.Run(
                 Path.Combine(root, "tools/Pondo.Dev/voices/say.sh"),
-                clip.Language == "Russian" ? "ru" : "en", clip.Speaker, clip.Text, file));
+                clip.Language == "Russian" ? "ru" : "en", clip.Speaker, clip.Text, file, clip.Pause));
             faults.ForEach(Console.Error.WriteLine);
             return faults.Count == 0 ? 0 : 1;
         });

@@ -56,6 +56,31 @@ public sealed class VoicesCommandTests : IDisposable
         Assert.Empty(content.GetFiles("qo-6.ogg", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void ALineThatFollowsAnotherSpeakersStartsWithAPauseButAnExclamationDoesNot()
+    {
+        var script = new VoiceScript(["# Scene", "qo-1\tHi.\tПрив+ет.", "qo-2\tCome.\tИд+и.", "", "vq-1\tNo.\tНет.",
+            "ep-xw-1\tOh!\tОй!", "# Game", "zk-1\tHa!\tХа!", "zk-2\tHo!\tХо!"]);
+
+        Assert.Equal(["qo-1 0", "qo-2 0", "vq-1 0.25", "ep-xw-1 0", "zk-1 0.25", "zk-2 0"],
+            script.Clips.Where(clip => clip.Language == "English").Select(clip => $"{clip.Key} {clip.Pause}"));
+    }
+
+    [Fact]
+    public void AClipWhosePauseNoLongerFitsIsSpokenAgain()
+    {
+        // In the committed script qo-6 answers Papa; alone it starts at once.
+        var clip = VoiceScript.Read(CommittedSoundTests.Content).Clips.First(c => c.Key == "qo-6");
+        Assert.True(clip.Answers);
+        var copy = Path.Combine(content.FullName, clip.File);
+        Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+        File.Copy(Path.Combine(CommittedSoundTests.Content, clip.File), copy);
+
+        Assert.Empty(Update(Record, $"qo-6\t{clip.Text}\tП+апа!"));
+
+        Assert.Contains("qo-6 pondo English", spoken);
+    }
+
     void Record(VoiceClip clip, string file) => spoken.Add($"{clip.Key} {clip.Speaker} {clip.Language}");
 
     List<string> Update(Action<VoiceClip, string> speak, params string[] script)
