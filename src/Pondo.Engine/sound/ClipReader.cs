@@ -13,10 +13,13 @@ internal sealed class ClipReader(SoundClip clip) : IDisposable
     private VorbisReader? decoder;
     private int next, filled, decoded;
 
-    public void Skip(int frames)
+    /// <summary>The frames handed out since the clip's beginning, which a loop comes back to.</summary>
+    public int Position { get; private set; }
+
+    public void Skip(int frames, bool loop = false)
     {
         // Decoding up to the place is exact, and sounds seldom start far from their beginning.
-        while (frames-- > 0 && TryRead(loop: false, out _))
+        while (frames-- > 0 && TryRead(loop, out _))
         {
         }
     }
@@ -32,10 +35,12 @@ internal sealed class ClipReader(SoundClip clip) : IDisposable
             Dispose();
             if (!Decode())
                 return false;
+            Position = 0;
         }
 
         frame = new Vector2(block[next], block[clip.Channels > 1 ? next + 1 : next]);
         next += clip.Channels;
+        Position++;
         return true;
     }
 
