@@ -16,10 +16,10 @@ internal sealed class ClipReader(SoundClip clip) : IDisposable
     /// <summary>The frames handed out since the clip's beginning, which a loop comes back to.</summary>
     public int Position { get; private set; }
 
-    public void Skip(int frames, bool loop = false)
+    public void Skip(int frames)
     {
         // Decoding up to the place is exact, and sounds seldom start far from their beginning.
-        while (frames-- > 0 && TryRead(loop, out _))
+        while (frames-- > 0 && TryRead(loop: false, out _))
         {
         }
     }

@@ -8,9 +8,10 @@ internal sealed class MixerChannel(SoundState start) : IDisposable
 
     /// <summary>
     /// More than this behind the game, the device has been held up (its thread starved, or the machine stalled), and it
-    /// goes on from where the game is rather than play late what the game has moved on from.
+    /// goes on from where the game is rather than play late what the game has moved on from. A device's clock may also
+    /// run a little slow, by nearly a second in two minutes when it writes to a file, which is far from this in a line.
     /// </summary>
-    private const double MostLagSeconds = 0.25;
+    private const double MostLagSeconds = 0.5;
 
     /// <summary>A full change of volume takes 8 ms: quick enough to be "at once", slow enough not to click.</summary>
     private const float GlidePerFrame = 1 / (0.008f * Mixer.SampleRate);
@@ -61,7 +62,7 @@ internal sealed class MixerChannel(SoundState start) : IDisposable
 
         if (skip > 0)
         {
-            reader.Skip((int)(skip * state.Clip.SampleRate), state.Loop);
+            reader.Skip((int)(skip * state.Clip.SampleRate));
             skip = 0;
         }
 
@@ -87,15 +88,12 @@ internal sealed class MixerChannel(SoundState start) : IDisposable
 
     private double RingOutLeft() => RingOutSeconds * state.Pitch;
 
-    /// <summary>The seconds of the clip between where the device is and where the game is; less than 0 when ahead.</summary>
-    private double Behind()
-    {
-        var clip = state.Clip;
-        var behind = state.Position - (double)(reader?.Position ?? firstFrame) / clip.SampleRate;
-
-        // A loop's ends meet, so the device is never more than half a round away.
-        return state.Loop ? behind - (clip.Length * Math.Round(behind / clip.Length)) : behind;
-    }
+    /// <summary>
+    /// The seconds of the clip by which the device trails the game; less than 0 when ahead. A loop sounds the same
+    /// wherever it is, so it is never behind, and a slow device does not make the music jump.
+    /// </summary>
+    private double Behind() =>
+        state.Loop ? 0 : state.Position - ((double)(reader?.Position ?? firstFrame) / state.Clip.SampleRate);
 
     private void Shift(ClipReader source)
     {

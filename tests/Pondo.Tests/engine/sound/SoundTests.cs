@@ -104,9 +104,9 @@ public sealed class SoundTests : EngineTest
         tone.Play();
         Listen(0.2f);
 
-        // Half a second unheard, and only the tone's last 0.3 s are left to hear.
-        Tick(30);
-        Assert.InRange(Waves(Listen(0.5f)), 130, 134);
+        // 0.6 s unheard, and only the tone's last 0.2 s are left to hear.
+        Tick(36);
+        Assert.InRange(Waves(Listen(0.5f)), 86, 90);
 
         tone.Play();
         Tick(90);
