@@ -13,6 +13,9 @@ internal sealed class ClipReader(SoundClip clip) : IDisposable
     private VorbisReader? decoder;
     private int next, filled, decoded;
 
+    /// <summary>The frames handed out since the clip's beginning, which a loop comes back to.</summary>
+    public int Position { get; private set; }
+
     public void Skip(int frames)
     {
         // Decoding up to the place is exact, and sounds seldom start far from their beginning.
@@ -32,10 +35,12 @@ internal sealed class ClipReader(SoundClip clip) : IDisposable
             Dispose();
             if (!Decode())
                 return false;
+            Position = 0;
         }
 
         frame = new Vector2(block[next], block[clip.Channels > 1 ? next + 1 : next]);
         next += clip.Channels;
+        Position++;
         return true;
     }
 

@@ -98,6 +98,22 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
+    public void A_device_held_up_goes_on_from_where_the_game_is_and_leaves_out_what_ended_meanwhile()
+    {
+        var tone = Source();
+        tone.Play();
+        Listen(0.2f);
+
+        // 0.6 s unheard, and only the tone's last 0.2 s are left to hear.
+        Tick(36);
+        Assert.InRange(Waves(Listen(0.5f)), 86, 90);
+
+        tone.Play();
+        Tick(90);
+        Assert.Equal(0, Peak(Listen(0.5f)));
+    }
+
+    [Fact]
     public void Minimising_silences_the_device_although_no_frame_runs()
     {
         Source().Play();

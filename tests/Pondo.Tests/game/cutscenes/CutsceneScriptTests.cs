@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using JOV;
 using JOV.SceneManagement;
+using MG8.Snowman;
 
 namespace Pondo.Tests;
 
@@ -13,7 +14,9 @@ public sealed partial class CutsceneScriptTests : GameTest
     /// <summary>The game that the runners' intro hands over to in its own scene.</summary>
     private const string TheRun = "the run";
 
-    // The snowman's scene is left out: its outro, which is to lead on to the map, only begins once the game is won.
+    /// <summary>The scene whose intro hands over to its own game, and whose outro follows the win.</summary>
+    private const string WonBetween = SnowmanScene.SceneName;
+
     public static TheoryData<string, string[], string> Scripts => new()
     {
         { "StartCutScene", ["DAUGHTER qo-5"], "GameMap" },
@@ -71,6 +74,14 @@ public sealed partial class CutsceneScriptTests : GameTest
         },
         { "cutscene_7_End", ["DAUGHTER qo-48" + Heard, "FATHER vq-26" + Heard], "GameMap" },
         {
+            WonBetween,
+            [
+                "DAUGHTER qo-49", "FATHER vq-27", "MOTHER xw-12", "DAUGHTER qo-50", "MOTHER xw-13",
+                "DAUGHTER qo-52", "FATHER vq-28", "FATHER vq-29", "FATHER vq-30",
+            ],
+            "GameMap"
+        },
+        {
             "cutscene_9_Start",
             ["DAUGHTER qo-53", "FATHER vq-32", "DAUGHTER qo-54", "MOTHER xw-14", "DAUGHTER qo-44"],
             "mini_game_9"
@@ -121,6 +132,12 @@ public sealed partial class CutsceneScriptTests : GameTest
         {
             game.Until(() => StateMachine.state == StateMachine.State.TOUCH, timeout: 120);
             return (lines.Said, TheRun);
+        }
+
+        if (scene == WonBetween)
+        {
+            game.Until(() => SnowController.state == SnowController.State.CanTouch, timeout: 120);
+            Win();
         }
 
         game.Until(SceneLoader.IsLoadingLevel, timeout: 120);

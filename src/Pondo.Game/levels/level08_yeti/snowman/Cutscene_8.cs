@@ -62,12 +62,16 @@ public sealed class Cutscene_8 : Component
         if (SnowManController.Instance is { } snowman) yield return Wait.For(snowman.Win());
     }
 
-    /// <summary>Says a line by the name of its speaker, whose mouth moves meanwhile, and waits for it.</summary>
+    /// <summary>
+    /// Says a line by the name of its speaker, whose mouth moves meanwhile, and waits for it. The mouth is shut before
+    /// the next line begins, so that a speaker who goes on talking keeps it moving.
+    /// </summary>
     private Wait Line(string speaker, string key)
     {
         CutsceneManager.Instance?.PlayersAnimAndTalk(players, speaker, "idle_talk", key, false, ref soundDuration);
-        if (Array.Find(players, player => player.Name == speaker) is { } talker) StartRoutine(Talk(talker, soundDuration));
-        return Wait.Seconds(soundDuration);
+        return Array.Find(players, player => player.Name == speaker) is { } talker
+            ? Wait.For(Talk(talker, soundDuration))
+            : Wait.Seconds(soundDuration);
     }
 
     private static Steps Talk(Node talker, float seconds)
