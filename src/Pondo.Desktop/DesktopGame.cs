@@ -20,7 +20,7 @@ internal sealed class DesktopGame(GameRun run, Window window)
         var options = Task.Run(launch.ToRunOptions);
         try
         {
-            using var window = Window.Open(launch.Size, launch.Software);
+            using var window = Window.Open(launch.Size, launch.Surface);
             using var speakers = Speakers.Open();
             using var run = Launch.Start(options.Result with
             {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -8,6 +9,14 @@ namespace Pondo.Desktop;
 internal sealed unsafe class GlWindow : Window
 {
     private const int StencilBits = 8;
+    private const uint RendererName = 0x1F01;
+
+    // Drivers that draw on the CPU themselves; through them, every frame costs a copy more than drawing on it directly.
+    private static readonly string[] SoftwareRasterisers =
+    [
+        "llvmpipe", "softpipe", "swrast", "swiftshader", "basic render driver", "gdi generic", "software renderer",
+        "software rasterizer",
+    ];
 
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
@@ -15,9 +24,16 @@ internal sealed unsafe class GlWindow : Window
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
-    private GlWindow((int Width, int Height) size) : base(size, SDL_WindowFlags.SDL_WINDOW_OPENGL)
+    private GlWindow((int Width, int Height) size, bool takesSoftware) : base(size, SDL_WindowFlags.SDL_WINDOW_OPENGL)
     {
         context = SDL_GL_CreateContext(Handle);
+        Renderer = context is null ? "" : ReadRendererName();
+        if (!takesSoftware && IsSoftware(Renderer))
+        {
+            Dispose();
+            return;
+        }
+
         functions = context is null ? null : GRGlInterface.Create(FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         if (gpu is null)
@@ -30,8 +46,14 @@ internal sealed unsafe class GlWindow : Window
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>Null, after a warning, where there is no usable OpenGL.</summary>
-    public static GlWindow? TryOpen((int Width, int Height) size)
+    /// <summary>What OpenGL says draws for it.</summary>
+    public string Renderer { get; }
+
+    /// <summary>
+    /// Null, after a line in the log, where there is no usable OpenGL, or where it draws on the CPU itself and
+    /// <paramref name="takesSoftware"/> is false.
+    /// </summary>
+    public static GlWindow? TryOpen((int Width, int Height) size, bool takesSoftware)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
@@ -40,13 +62,38 @@ internal sealed unsafe class GlWindow : Window
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         try
         {
-            return new(size);
+            GlWindow window = new(size, takesSoftware);
+            if (window.gpu is not null)
+            {
+                Log.Info($"The game is drawn through OpenGL, by {window.Renderer}.");
+                return window;
+            }
+
+            Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {window.Renderer} draws on the CPU too.");
+            return null;
         }
         catch (SdlException)
         {
             Log.Warning($"There is no OpenGL, so the game is drawn on the CPU ({SDL_GetError()}).");
             return null;
         }
+    }
+
+    private static bool IsSoftware(string renderer)
+    {
+        foreach (var name in SoftwareRasterisers)
+        {
+            if (renderer.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+
+        return false;
+    }
+
+    private static string ReadRendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
+        var name = getString is null ? null : getString(RendererName);
+        return name is null ? "an unnamed renderer" : Marshal.PtrToStringUTF8((nint)name) ?? "";
     }
 
     public override void Dispose()

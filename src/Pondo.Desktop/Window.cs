@@ -38,8 +38,8 @@ internal abstract unsafe class Window : IDisposable
 
     protected SDL_Window* Handle { get; }
 
-    /// <summary>Opens a window that draws through OpenGL or, failing that, on the CPU.</summary>
-    public static Window Open((int Width, int Height) size, bool software)
+    /// <summary>Opens a window that draws on that surface or, when OpenGL fails, on the CPU.</summary>
+    public static Window Open((int Width, int Height) size, Surface surface)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, App.Name);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -52,7 +52,9 @@ internal abstract unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("Pondo needs a display and found none");
 
-        var window = (software ? null : GlWindow.TryOpen(size)) ?? (Window)new SoftwareWindow(size);
+        if (surface == Surface.Software) Log.Info("The game is drawn on the CPU, as asked.");
+        var window = (surface == Surface.Software ? null : GlWindow.TryOpen(size, surface == Surface.OpenGl))
+            ?? (Window)new SoftwareWindow(size);
         SDL_SetWindowMinimumSize(window.Handle, 160, 90);
         SDL_ShowWindow(window.Handle);
         return window;
