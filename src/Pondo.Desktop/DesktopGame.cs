@@ -88,6 +88,10 @@ internal sealed class DesktopGame(GameRun run, Window window)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 App.SetPaused(false);
+                FrameRenderer.RedrawWhole();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                FrameRenderer.RedrawWhole();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetFocus(true);

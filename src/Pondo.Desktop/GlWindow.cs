@@ -118,7 +118,10 @@ internal sealed unsafe class GlWindow : Window
         return surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    protected override void EndFrame()
+    // What is in the buffer after a swap is anyone's guess.
+    protected override bool KeepsPicture => false;
+
+    protected override void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         gpu!.Flush();
         SDL_GL_SwapWindow(Handle);

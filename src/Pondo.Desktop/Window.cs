@@ -60,12 +60,17 @@ internal abstract unsafe class Window : IDisposable
         return window;
     }
 
+    /// <summary>Whether the picture stays in the surface from one frame to the next, so that changes alone are drawn.
+    /// </summary>
+    protected abstract bool KeepsPicture { get; }
+
+    /// <summary>Draws and shows what has changed; a frame in which nothing has is neither drawn nor shown.</summary>
     public void Draw()
     {
         if (BeginFrame() is not { } surface) return;
         var size = surface.Canvas.DeviceClipBounds;
-        FrameRenderer.Draw(surface.Canvas, size.Width, size.Height);
-        EndFrame();
+        var changed = FrameRenderer.DrawChanges(surface.Canvas, size.Width, size.Height, KeepsPicture);
+        if (changed.Length > 0) EndFrame(changed);
     }
 
     /// <summary>The point of the game's screen, which is fitted in with bars, at a point of the window.</summary>
@@ -84,5 +89,6 @@ internal abstract unsafe class Window : IDisposable
     /// <summary>The surface to draw on, at the window's size in pixels; null when there is none just now.</summary>
     protected abstract SKSurface? BeginFrame();
 
-    protected abstract void EndFrame();
+    /// <summary>Shows what has been drawn, which differs from what is shown in those rectangles only.</summary>
+    protected abstract void EndFrame(ReadOnlySpan<SKRectI> changed);
 }

@@ -46,6 +46,9 @@ public sealed class Canvas : Element, IOverlay
         return canvas;
     }
 
+    void IOverlay.Trace(Painter painter, Damage damage) =>
+        GameRun.State<UiPainter>().Trace(this, painter, damage, painter.ScreenToDevice);
+
     void IOverlay.Draw(Painter painter) =>
         GameRun.State<UiPainter>().Draw(this, painter, painter.ScreenToDevice, Color.White);
 
@@ -78,6 +81,9 @@ public sealed class Canvas : Element, IOverlay
 
         // Children may reach out of the canvas's own rectangle.
         internal override SkiaSharp.SKRect Prepare(Painter painter, bool solid) => painter.Viewport;
+
+        internal override void Describe(ref Look look, Painter painter) =>
+            GameRun.State<UiPainter>().Describe(canvas, painter, ref look, painter.WorldToDevice(Node.Position.Z));
 
         internal override void Draw(Painter painter, Color color) =>
             GameRun.State<UiPainter>().Draw(canvas, painter, painter.WorldToDevice(Node.Position.Z), color);
