@@ -23,6 +23,9 @@ internal sealed class Painter : IDisposable
     /// <summary>The device pixels that the view fills.</summary>
     public SKRectI Viewport { get; private set; }
 
+    /// <summary>The device pixels being drawn just now, within the viewport; nothing outside them need be drawn.</summary>
+    public SKRect Clip { get; set; }
+
     /// <summary>The camera whose view this is; null while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
 
@@ -41,7 +44,7 @@ internal sealed class Painter : IDisposable
 
     public void Begin(SKCanvas canvas, SKRectI viewport, Camera? camera = null)
     {
-        (Canvas, Viewport, Camera, Frame) = (canvas, viewport, camera, Clock.Frame);
+        (Canvas, Viewport, Camera, Frame, Clip) = (canvas, viewport, camera, Clock.Frame, viewport);
         Sprites.Reset();
         if (camera is not { Orthographic: true }) return;
         // With the world on whole pixels, snapped backdrops and the filtered things on them move as one.
@@ -101,7 +104,7 @@ internal sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Matrix3x2 artToDevice, Color color, bool snapped = false)
     {
         var box = artToDevice.Map(sprite.ArtBounds);
-        if (!box.HasArea() || !box.IntersectsWith(Viewport) || color.A <= 0) return;
+        if (!box.HasArea() || !box.IntersectsWith(Clip) || color.A <= 0) return;
         if (sprite.Figure is { } figure)
         {
             Sprites.Draw(Sprites.Plan(new(figure, artToDevice, snapped, Camera?.Node.Scene), occluded: false), color);

@@ -148,7 +148,7 @@ public abstract class Renderer : Component, ITinted, IDrawn
     /// <summary>The second pass, from the back to the front.</summary>
     internal void Render(Painter painter, Color tint)
     {
-        if (!Footprint.HasArea()) return;
+        if (!Footprint.HasArea() || !Footprint.IntersectsWith(painter.Clip)) return;
         int saved = IsMasked ? painter.BeginLayer(Footprint) : painter.Canvas.Save();
         Draw(painter, Color * tint);
         if (IsMasked)

@@ -112,6 +112,7 @@ internal sealed class Scenery : IDisposable
         {
             int saved = canvas.Save();
             canvas.ClipRect(rectangle);
+            Painter.Clip = rectangle;
             Render(canvas, camera);
             canvas.RestoreToCount(saved);
         }
@@ -119,7 +120,7 @@ internal sealed class Scenery : IDisposable
         {
             int saved = canvas.Save();
             canvas.ClipRect(rectangle);
-            DrawOverlays(canvas, viewport);
+            DrawOverlays(canvas, viewport, rectangle);
             canvas.RestoreToCount(saved);
         }
         return damage;
@@ -183,9 +184,10 @@ internal sealed class Scenery : IDisposable
         return found is { Clears: true } ? found : null;
     }
 
-    private void DrawOverlays(SKCanvas canvas, SKRectI viewport)
+    private void DrawOverlays(SKCanvas canvas, SKRectI viewport, SKRectI? clip = null)
     {
         Painter.Begin(canvas, viewport);
+        if (clip is { } area) Painter.Clip = area;
         SortStably(Overlays, static overlay => overlay.Order);
         for (int i = 0; i < Overlays.Count; i++)
         {
