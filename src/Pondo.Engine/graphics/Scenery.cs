@@ -92,7 +92,9 @@ internal sealed class Scenery : IDisposable
         }
         Painter.Damage = damage;
         Painter.Begin(canvas, viewport, camera);
+        damage.InView = true;
         Survey(camera);
+        damage.InView = false;
         for (int i = 0; i < Overlays.Count; i++) Overlays[i].Trace(Painter, damage);
         damage.End();
         Painter.Damage = null;
@@ -106,16 +108,29 @@ internal sealed class Scenery : IDisposable
             return damage;
         }
 
-        // Within a clip of several rectangles, smoothed edges come out a little unlike those drawn without one. The
-        // view's plan is made once, and the overlays plan theirs as they draw.
-        foreach (var rectangle in damage.Rectangles)
+        // Within a clip of several rectangles, smoothed edges come out a little unlike those drawn without one, so
+        // where there are any, each rectangle is drawn on its own. Pictures come out the same either way. The view's
+        // plan is made once, and the overlays plan theirs as they draw.
+        if (!damage.ViewHasOutlines)
         {
             int saved = canvas.Save();
-            canvas.ClipRect(rectangle);
-            Painter.Clip = rectangle;
+            canvas.ClipRegion(damage.Region);
+            Painter.Clip = canvas.DeviceClipBounds;
             Render(canvas, camera);
             canvas.RestoreToCount(saved);
         }
+        else
+        {
+            foreach (var rectangle in damage.Rectangles)
+            {
+                int saved = canvas.Save();
+                canvas.ClipRect(rectangle);
+                Painter.Clip = rectangle;
+                Render(canvas, camera);
+                canvas.RestoreToCount(saved);
+            }
+        }
+
         foreach (var rectangle in damage.Rectangles)
         {
             int saved = canvas.Save();
@@ -158,6 +173,7 @@ internal sealed class Scenery : IDisposable
     public void Dispose()
     {
         Painter.Dispose();
+        damage.Dispose();
     }
 
     private static void SortStably<T>(List<T> items, Func<T, int> key)

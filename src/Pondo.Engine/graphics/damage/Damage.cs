@@ -6,7 +6,7 @@ namespace Pondo.Engine;
 /// The device pixels that differ from the frame before: the old and the new place of each renderer and overlay whose
 /// picture changed, gathered in a few rectangles.
 /// </summary>
-internal sealed class Damage
+internal sealed class Damage : IDisposable
 {
     private const int MostRectangles = 6;
 
@@ -14,6 +14,7 @@ internal sealed class Damage
     private const int Slack = 48 * 48;
 
     private readonly List<SKRectI> rectangles = [], outlines = [];
+    private readonly SKRegion region = new();
     private List<IDrawn> drawn = [], drawing = [];
     private SKRectI view;
 
@@ -26,6 +27,12 @@ internal sealed class Damage
 
     public bool IsWhole { get; private set; }
 
+    /// <summary>Whether what is being seen is in a camera's view rather than an overlay.</summary>
+    public bool InView { get; set; }
+
+    /// <summary>Whether a camera's view has smoothed shapes, which only a rectangular clip leaves as they are.</summary>
+    public bool ViewHasOutlines { get; private set; }
+
     /// <summary>Starts a frame; a whole one redraws everything, whatever has changed.</summary>
     public void Begin(SKRectI viewport, bool whole)
     {
@@ -34,6 +41,7 @@ internal sealed class Damage
         rectangles.Clear();
         outlines.Clear();
         drawing.Clear();
+        ViewHasOutlines = false;
         if (whole) rectangles.Add(viewport);
     }
 
@@ -71,7 +79,9 @@ internal sealed class Damage
     /// </summary>
     public void AddOutline(SKRect footprint)
     {
-        if (!IsWhole && footprint.HasArea()) outlines.Add(SKRectI.Ceiling(footprint, outwards: true));
+        if (IsWhole || !footprint.HasArea()) return;
+        outlines.Add(SKRectI.Ceiling(footprint, outwards: true));
+        ViewHasOutlines |= InView;
     }
 
     /// <summary>Ends the frame: whatever was drawn before and is not seen now leaves a hole to fill.</summary>
@@ -95,6 +105,19 @@ internal sealed class Damage
         foreach (var thing in drawn) thing.Drawn = default;
         drawn.Clear();
     }
+
+    /// <summary>The rectangles as one region, good until the next call.</summary>
+    public SKRegion Region
+    {
+        get
+        {
+            region.SetEmpty();
+            foreach (var rectangle in rectangles) region.Op(rectangle, SKRegionOperation.Union);
+            return region;
+        }
+    }
+
+    public void Dispose() => region.Dispose();
 
     public void Add(SKRect area)
     {
