@@ -82,8 +82,12 @@ public sealed class Canvas : Element, IOverlay
         // Children may reach out of the canvas's own rectangle.
         internal override SkiaSharp.SKRect Prepare(Painter painter, bool solid) => painter.Viewport;
 
-        internal override void Describe(ref Look look, Painter painter) =>
-            GameRun.State<UiPainter>().Describe(canvas, painter, ref look, painter.WorldToDevice(Node.Position.Z));
+        // Its graphics are compared one by one, as an overlay's are.
+        internal override void Describe(ref Look look, Painter painter)
+        {
+            if (painter.Damage is { } damage)
+                GameRun.State<UiPainter>().Trace(canvas, painter, damage, painter.WorldToDevice(Node.Position.Z));
+        }
 
         internal override void Draw(Painter painter, Color color) =>
             GameRun.State<UiPainter>().Draw(canvas, painter, painter.WorldToDevice(Node.Position.Z), color);

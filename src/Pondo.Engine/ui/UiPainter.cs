@@ -12,11 +12,7 @@ internal sealed class UiPainter : IDisposable
     public void Draw(Canvas canvas, Painter painter, Matrix3x2 worldToDevice, Color tint) =>
         Draw(canvas.Node, painter, worldToDevice, tint);
 
-    /// <summary>Adds all that decides the pixels of a canvas that is drawn as one renderer.</summary>
-    public void Describe(Canvas canvas, Painter painter, ref Look look, Matrix3x2 worldToDevice) =>
-        Trace(canvas.Node, painter, null, ref look, worldToDevice, Color.White);
-
-    /// <summary>Tells the damage where each graphic of an overlay's canvas is, and how it looks.</summary>
+    /// <summary>Tells the damage where each graphic of a canvas is, and how it looks.</summary>
     public void Trace(Canvas canvas, Painter painter, Damage damage, Matrix3x2 worldToDevice)
     {
         Look clipping = new();
@@ -78,11 +74,10 @@ internal sealed class UiPainter : IDisposable
     }
 
     /// <summary>
-    /// Walks the tree as <see cref="Draw(Node, Painter, Matrix3x2, Color)"/> does. Without damage, everything goes into
-    /// one look; with it, each graphic is seen on its own, and the look holds the masks that clip it.
+    /// Walks the tree as <see cref="Draw(Node, Painter, Matrix3x2, Color)"/> does, and sees each graphic on its own; the
+    /// look that is handed down holds the masks that clip it.
     /// </summary>
-    private static void Trace(
-        Node node, Painter painter, Damage? damage, ref Look look, Matrix3x2 worldToDevice, Color tint)
+    private static void Trace(Node node, Painter painter, Damage damage, ref Look look, Matrix3x2 worldToDevice, Color tint)
     {
         if (node.Get<UiGroup>() is { Enabled: true } group) tint *= group.Color;
         if (node.Get<Control>() is { } control)
@@ -104,12 +99,9 @@ internal sealed class UiPainter : IDisposable
                 mine.Add(graphic.Color * tint);
                 graphic.Describe(ref mine, painter, toDevice, area);
                 var footprint = SKRect.Inflate(toDevice.Map(graphic.Reach(area)), 2, 2);
-                if (graphic.HasSoftEdges) painter.Damage?.AddOutline(footprint);
-                if (damage is not null)
-                {
-                    damage.See(graphic, footprint, mine.Value);
-                    mine = inherited;
-                }
+                if (graphic.HasSoftEdges) damage.AddOutline(footprint);
+                damage.See(graphic, footprint, mine.Value);
+                mine = inherited;
             }
         }
 
@@ -120,7 +112,7 @@ internal sealed class UiPainter : IDisposable
             mine.Add(toDevice);
             mine.Add(area);
             mine.Add(rounding);
-            if (rounding.X > 0) painter.Damage?.AddOutline(SKRect.Inflate(toDevice.Map(area), 2, 2));
+            if (rounding.X > 0) damage.AddOutline(SKRect.Inflate(toDevice.Map(area), 2, 2));
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -130,7 +122,6 @@ internal sealed class UiPainter : IDisposable
             Trace(node.Children[i], painter, damage, ref mine, worldToDevice, tint);
         }
 
-        if (damage is null) look = mine;
     }
 
     private static (Matrix3x2 ToDevice, SKRect Area) Corner(Element element, Matrix3x2 worldToDevice)
