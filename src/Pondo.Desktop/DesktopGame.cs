@@ -16,11 +16,12 @@ internal sealed class DesktopGame(GameRun run, Window window)
     /// <summary>Returns when the window has been closed and the progress saved.</summary>
     public static void Play(Launch launch)
     {
-        // Searching the assemblies takes about as long as opening the window.
+        // Searching the assemblies takes about as long as opening the window, and asking what draws for OpenGL.
+        var renderer = launch.Surface == Surface.Fastest ? OpenGlRenderer.Ask() : Task.FromResult<string?>(null);
         var options = Task.Run(launch.ToRunOptions);
         try
         {
-            using var window = Window.Open(launch.Size, launch.Surface);
+            using var window = Window.Open(launch.Size, launch.Surface, renderer);
             using var speakers = Speakers.Open();
             using var run = Launch.Start(options.Result with
             {

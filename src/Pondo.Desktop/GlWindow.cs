@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,14 +8,6 @@ namespace Pondo.Desktop;
 internal sealed unsafe class GlWindow : Window
 {
     private const int StencilBits = 8;
-    private const uint RendererName = 0x1F01;
-
-    // Drivers that draw on the CPU themselves; through them, every frame costs a copy more than drawing on it directly.
-    private static readonly string[] SoftwareRasterisers =
-    [
-        "llvmpipe", "softpipe", "swrast", "swiftshader", "basic render driver", "gdi generic", "software renderer",
-        "software rasterizer",
-    ];
 
     private readonly SDL_GLContextState* context;
     private readonly GRGlInterface? functions;
@@ -27,8 +18,8 @@ internal sealed unsafe class GlWindow : Window
     private GlWindow((int Width, int Height) size, bool takesSoftware) : base(size, SDL_WindowFlags.SDL_WINDOW_OPENGL)
     {
         context = SDL_GL_CreateContext(Handle);
-        Renderer = context is null ? "" : ReadRendererName();
-        if (!takesSoftware && IsSoftware(Renderer))
+        Renderer = context is null ? "" : OpenGlRenderer.ReadName(FindFunction);
+        if (!takesSoftware && OpenGlRenderer.IsSoftware(Renderer))
         {
             Dispose();
             return;
@@ -79,23 +70,6 @@ internal sealed unsafe class GlWindow : Window
         }
     }
 
-    private static bool IsSoftware(string renderer)
-    {
-        foreach (var name in SoftwareRasterisers)
-        {
-            if (renderer.Contains(name, StringComparison.OrdinalIgnoreCase)) return true;
-        }
-
-        return false;
-    }
-
-    private static string ReadRendererName()
-    {
-        var getString = (delegate* unmanaged<uint, byte*>)FindFunction("glGetString");
-        var name = getString is null ? null : getString(RendererName);
-        return name is null ? "an unnamed renderer" : Marshal.PtrToStringUTF8((nint)name) ?? "";
-    }
-
     public override void Dispose()
     {
         surface?.Dispose();
@@ -128,6 +102,6 @@ internal sealed unsafe class GlWindow : Window
     }
 
     // X11 answers any name with some address, and Skia dies calling the EGL functions that it takes for real.
-    private static nint FindFunction(string name) =>
+    internal static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

@@ -39,7 +39,10 @@ internal abstract unsafe class Window : IDisposable
     protected SDL_Window* Handle { get; }
 
     /// <summary>Opens a window that draws on that surface or, when OpenGL fails, on the CPU.</summary>
-    public static Window Open((int Width, int Height) size, Surface surface)
+    /// <param name="size">Its size.</param>
+    /// <param name="surface">What to draw on.</param>
+    /// <param name="renderer">What draws for OpenGL here, where that is known.</param>
+    public static Window Open((int Width, int Height) size, Surface surface, Task<string?> renderer)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, App.Name);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -53,6 +56,13 @@ internal abstract unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("Pondo needs a display and found none");
 
         if (surface == Surface.Software) Log.Info("The game is drawn on the CPU, as asked.");
+        else if (renderer.Result is { } name && OpenGlRenderer.IsSoftware(name))
+        {
+            Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {name} draws on the CPU too.");
+            surface = Surface.Software;
+        }
+
+        // Where the question found no answer, the window sees for itself.
         var window = (surface == Surface.Software ? null : GlWindow.TryOpen(size, surface == Surface.OpenGl))
             ?? (Window)new SoftwareWindow(size);
         SDL_SetWindowMinimumSize(window.Handle, 160, 90);
