@@ -14,10 +14,12 @@ internal sealed class DesktopGame(GameRun run, Window window)
     private volatile bool closing;
 
     /// <summary>Returns when the window has been closed and the progress saved.</summary>
-    public static void Play(Launch launch)
+    /// <param name="launch">How to start.</param>
+    /// <param name="renderer">The question of what draws for OpenGL, if it was asked.</param>
+    public static void Play(Launch launch, Task<string?>? renderer)
     {
-        // Searching the assemblies takes about as long as opening the window, and asking what draws for OpenGL.
-        var renderer = launch.Surface == Surface.Fastest ? OpenGlRenderer.Ask() : Task.FromResult<string?>(null);
+        // Searching the assemblies takes about as long as opening the window.
+        if (launch.Surface != Surface.Fastest) renderer = null;
         var options = Task.Run(launch.ToRunOptions);
         try
         {

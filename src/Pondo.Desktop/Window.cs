@@ -42,7 +42,7 @@ internal abstract unsafe class Window : IDisposable
     /// <param name="size">Its size.</param>
     /// <param name="surface">What to draw on.</param>
     /// <param name="renderer">What draws for OpenGL here, where that is known.</param>
-    public static Window Open((int Width, int Height) size, Surface surface, Task<string?> renderer)
+    public static Window Open((int Width, int Height) size, Surface surface, Task<string?>? renderer)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, App.Name);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -56,7 +56,7 @@ internal abstract unsafe class Window : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("Pondo needs a display and found none");
 
         if (surface == Surface.Software) Log.Info("The game is drawn on the CPU, as asked.");
-        else if (renderer.Result is { } name && OpenGlRenderer.IsSoftware(name))
+        else if (renderer?.Result is { } name && OpenGlRenderer.IsSoftware(name))
         {
             Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {name} draws on the CPU too.");
             surface = Surface.Software;
