@@ -15,16 +15,19 @@ internal sealed class DesktopGame(GameRun run, Window window)
     private volatile bool closing;
 
     /// <summary>Returns when the window has been closed and the progress saved.</summary>
+    /// <param name="launch">How to start.</param>
+    /// <param name="renderer">The question of what draws for OpenGL, if it was asked.</param>
     /// <exception cref="StartFailure">The game could not show its first frame.</exception>
-    public static void Play(Launch launch)
+    public static void Play(Launch launch, Task<string?>? renderer)
     {
         // Searching the assemblies takes about as long as opening the window.
+        if (launch.Surface != Surface.Fastest) renderer = null;
         var options = Task.Run(launch.ToRunOptions);
         DesktopGame? game = null;
         try
         {
             CheckContent();
-            using var window = Window.Open(launch.Size, launch.Software);
+            using var window = Window.Open(launch.Size, launch.Surface, renderer);
             using var speakers = Speakers.Open();
             using var run = Launch.Start(options.GetAwaiter().GetResult() with
             {
@@ -138,6 +141,10 @@ internal sealed class DesktopGame(GameRun run, Window window)
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 App.SetPaused(false);
+                FrameRenderer.RedrawWhole();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                FrameRenderer.RedrawWhole();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 App.SetFocus(true);

@@ -15,9 +15,16 @@ internal sealed unsafe class GlWindow : Window
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
 
-    private GlWindow((int Width, int Height) size) : base(size, SDL_WindowFlags.SDL_WINDOW_OPENGL)
+    private GlWindow((int Width, int Height) size, bool takesSoftware) : base(size, SDL_WindowFlags.SDL_WINDOW_OPENGL)
     {
         context = SDL_GL_CreateContext(Handle);
+        Renderer = context is null ? "" : OpenGlRenderer.ReadName(FindFunction);
+        if (!takesSoftware && OpenGlRenderer.IsSoftware(Renderer))
+        {
+            Dispose();
+            return;
+        }
+
         functions = context is null ? null : GRGlInterface.Create(FindFunction);
         gpu = functions is null ? null : GRContext.CreateGl(functions);
         if (gpu is null)
@@ -30,8 +37,14 @@ internal sealed unsafe class GlWindow : Window
         SDL_GL_SetSwapInterval(1);
     }
 
-    /// <summary>Null, after a warning, where there is no usable OpenGL.</summary>
-    public static GlWindow? TryOpen((int Width, int Height) size)
+    /// <summary>What OpenGL says draws for it.</summary>
+    public string Renderer { get; }
+
+    /// <summary>
+    /// Null, after a line in the log, where there is no usable OpenGL, or where it draws on the CPU itself and
+    /// <paramref name="takesSoftware"/> is false.
+    /// </summary>
+    public static GlWindow? TryOpen((int Width, int Height) size, bool takesSoftware)
     {
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
@@ -40,7 +53,15 @@ internal sealed unsafe class GlWindow : Window
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         try
         {
-            return new(size);
+            GlWindow window = new(size, takesSoftware);
+            if (window.gpu is not null)
+            {
+                Log.Info($"The game is drawn through OpenGL, by {window.Renderer}.");
+                return window;
+            }
+
+            Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {window.Renderer} draws on the CPU too.");
+            return null;
         }
         catch (SdlException)
         {
@@ -71,13 +92,16 @@ internal sealed unsafe class GlWindow : Window
         return surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
     }
 
-    protected override void EndFrame()
+    // What is in the buffer after a swap is anyone's guess.
+    protected override bool KeepsPicture => false;
+
+    protected override void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         gpu!.Flush();
         SDL_GL_SwapWindow(Handle);
     }
 
     // X11 answers any name with some address, and Skia dies calling the EGL functions that it takes for real.
-    private static nint FindFunction(string name) =>
+    internal static nint FindFunction(string name) =>
         name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }

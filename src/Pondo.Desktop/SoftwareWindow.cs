@@ -36,17 +36,27 @@ internal sealed unsafe class SoftwareWindow : Window
         return surface;
     }
 
-    protected override void EndFrame()
+    protected override bool KeepsPicture => true;
+
+    protected override void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         var shown = SDL_GetWindowSurface(Handle);
         if (shown is null || pixels?.Size != new SKSizeI(shown->w, shown->h)) return;
         var format = pixels.ColorType == SKColorType.Bgra8888
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
-        SDL_ConvertPixels(
-            shown->w, shown->h, format, pixels.GetPixels(), pixels.RowBytes,
-            shown->format, shown->pixels, shown->pitch);
-        SDL_UpdateWindowSurface(Handle);
+        var shownPixelBytes = SDL_GetPixelFormatDetails(shown->format)->bytes_per_pixel;
+        Span<SDL_Rect> rectangles = stackalloc SDL_Rect[changed.Length];
+        for (int i = 0; i < changed.Length; i++)
+        {
+            var r = changed[i];
+            SDL_ConvertPixels(
+                r.Width, r.Height, format, pixels.GetPixels() + r.Top * pixels.RowBytes + r.Left * 4, pixels.RowBytes,
+                shown->format, (nint)shown->pixels + r.Top * shown->pitch + r.Left * shownPixelBytes, shown->pitch);
+            rectangles[i] = new() { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
+        }
+
+        fixed (SDL_Rect* first = rectangles) SDL_UpdateWindowSurfaceRects(Handle, first, changed.Length);
     }
 
     private void DropSurface()

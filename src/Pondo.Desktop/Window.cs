@@ -38,8 +38,11 @@ internal abstract unsafe class Window : IDisposable
 
     protected SDL_Window* Handle { get; }
 
-    /// <summary>Opens a window that draws through OpenGL or, failing that, on the CPU.</summary>
-    public static Window Open((int Width, int Height) size, bool software)
+    /// <summary>Opens a window that draws on that surface or, when OpenGL fails, on the CPU.</summary>
+    /// <param name="size">Its size.</param>
+    /// <param name="surface">What to draw on.</param>
+    /// <param name="renderer">What draws for OpenGL here, where that is known.</param>
+    public static Window Open((int Width, int Height) size, Surface surface, Task<string?>? renderer)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, App.Name);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -52,18 +55,32 @@ internal abstract unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("Pondo needs a display and found none");
 
-        var window = (software ? null : GlWindow.TryOpen(size)) ?? (Window)new SoftwareWindow(size);
+        if (surface == Surface.Software) Log.Info("The game is drawn on the CPU, as asked.");
+        else if (renderer?.Result is { } name && OpenGlRenderer.IsSoftware(name))
+        {
+            Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {name} draws on the CPU too.");
+            surface = Surface.Software;
+        }
+
+        // Where the question found no answer, the window sees for itself.
+        var window = (surface == Surface.Software ? null : GlWindow.TryOpen(size, surface == Surface.OpenGl))
+            ?? (Window)new SoftwareWindow(size);
         SDL_SetWindowMinimumSize(window.Handle, 160, 90);
         SDL_ShowWindow(window.Handle);
         return window;
     }
 
+    /// <summary>Whether the picture stays in the surface from one frame to the next, so that changes alone are drawn.
+    /// </summary>
+    protected abstract bool KeepsPicture { get; }
+
+    /// <summary>Draws and shows what has changed; a frame in which nothing has is neither drawn nor shown.</summary>
     public void Draw()
     {
         if (BeginFrame() is not { } surface) return;
         var size = surface.Canvas.DeviceClipBounds;
-        FrameRenderer.Draw(surface.Canvas, size.Width, size.Height);
-        EndFrame();
+        var changed = FrameRenderer.DrawChanges(surface.Canvas, size.Width, size.Height, KeepsPicture);
+        if (changed.Length > 0) EndFrame(changed);
     }
 
     /// <summary>The point of the game's screen, which is fitted in with bars, at a point of the window.</summary>
@@ -82,5 +99,6 @@ internal abstract unsafe class Window : IDisposable
     /// <summary>The surface to draw on, at the window's size in pixels; null when there is none just now.</summary>
     protected abstract SKSurface? BeginFrame();
 
-    protected abstract void EndFrame();
+    /// <summary>Shows what has been drawn, which differs from what is shown in those rectangles only.</summary>
+    protected abstract void EndFrame(ReadOnlySpan<SKRectI> changed);
 }

@@ -23,29 +23,93 @@ public sealed class Camera : Component
         }
     }
 
-    public bool Orthographic { get; set; } = true;
+    public bool Orthographic
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = true;
 
     /// <summary>Half the height of an orthographic view, in world units.</summary>
-    public float Size { get; set; } = 5;
+    public float Size
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = 5;
 
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
-    public float FieldOfView { get; set; } = 60;
+    public float FieldOfView
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = 60;
 
     public float Aspect => Target != null ? (float)Target.Width / Target.Height : Display.Width / Display.Height;
 
-    public Color Background { get; set; } = Color.Black;
+    public Color Background
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = Color.Black;
 
     /// <summary>Whether it starts from its background, or draws over what is there.</summary>
-    public bool Clears { get; set; } = true;
+    public bool Clears
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = true;
 
     /// <summary>Cameras of a greater depth draw later.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    }
 
     /// <summary>The values of <see cref="Node.Layer"/> that it draws; all of them when null.</summary>
-    public string[]? Layers { get; set; }
+    public string[]? Layers
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    }
 
     /// <summary>A texture to draw into in place of the screen.</summary>
-    public RenderTexture? Target { get; set; }
+    public RenderTexture? Target
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    }
 
     /// <summary>The part of the plane z = 0 that it sees.</summary>
     public Rect View => new Rect(0, 0, 1, 1).Transformed(WorldToViewportMatrix(0).Inverse());
@@ -76,6 +140,25 @@ public sealed class Camera : Component
         ? Matrix3x2.CreateTranslation(-Node.Position.XY()) * Roll(-1)
             * new Matrix3x2(0.5f / half.X, 0, 0, 0.5f / half.Y, 0.5f, 0.5f)
         : default;
+
+    /// <summary>What decides where everything it sees goes, and the colour behind.</summary>
+    internal ulong Look
+    {
+        get
+        {
+            Look look = new();
+            look.Add(this);
+            look.Add(Node.Position);
+            look.Add(Node.Angle);
+            look.Add(Orthographic);
+            look.Add(Size);
+            look.Add(FieldOfView);
+            look.Add(Background);
+            look.Add(Layers);
+            look.Add(Layers?.Length ?? 0);
+            return look.Value;
+        }
+    }
 
     internal bool Sees(Node node) => Layers == null || Array.IndexOf(Layers, node.Layer) >= 0;
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Pondo.Engine;
@@ -28,6 +29,49 @@ public static class FrameRenderer
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>
+    /// Draws on a canvas that still holds the frame drawn by the call before only what has changed since, and gives the
+    /// rectangles of device pixels that now differ; none when nothing has changed. A new size, a new scene and
+    /// <see cref="RedrawWhole"/> redraw everything.
+    /// </summary>
+    /// <param name="canvas">The picture as the last call left it.</param>
+    /// <param name="width">Its width in device pixels.</param>
+    /// <param name="height">Its height.</param>
+    /// <param name="keepsPicture">False where any change must redraw everything, as in a buffer that is swapped.</param>
+    public static ReadOnlySpan<SKRectI> DrawChanges(SKCanvas canvas, int width, int height, bool keepsPicture = true)
+    {
+        var viewport = Fit(width, height);
+        if (viewport.Width <= 0 || viewport.Height <= 0) return [];
+        var scenery = GameRun.State<Scenery>();
+        int saved = canvas.Save();
+        try
+        {
+            canvas.ResetMatrix();
+            var damage = scenery.DrawChanges(canvas, viewport, keepsPicture);
+            if (!damage.IsWhole) return CollectionsMarshal.AsSpan(damage.Rectangles);
+
+            // The bars are drawn with the whole only.
+            var whole = damage.Rectangles;
+            whole.Clear();
+            whole.Add(SKRectI.Create(width, height));
+            if (viewport.Width < width || viewport.Height < height) ClearBars(canvas, viewport, width, height);
+            return CollectionsMarshal.AsSpan(whole);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            scenery.RedrawWhole();
+            return new[] { SKRectI.Create(width, height) };
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    /// <summary>Makes the next <see cref="DrawChanges"/> draw everything, as when the window's pixels were lost.</summary>
+    public static void RedrawWhole() => GameRun.State<Scenery>().RedrawWhole();
+
     /// <summary>The point of the game's screen under a point of a window, given from the window's top left.</summary>
     public static Vector2 WindowToScreen(Vector2 point, int width, int height)
     {
@@ -48,6 +92,14 @@ public static class FrameRenderer
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         File.WriteAllBytes(file, Capture(width, height).ToPng());
+    }
+
+    private static void ClearBars(SKCanvas canvas, SKRectI viewport, int width, int height)
+    {
+        canvas.Save();
+        canvas.ClipRect(viewport, SKClipOperation.Difference);
+        canvas.Clear(SKColors.Black);
+        canvas.Restore();
     }
 
     private static SKRectI Fit(int width, int height)

@@ -32,6 +32,19 @@ public sealed class LineRenderer : Renderer
 
     private Matrix3x2 Space => WorldSpace ? Matrix3x2.Identity : Node.WorldMatrix;
 
+    private protected override bool HasSoftEdges => true;
+
+    internal override void Describe(ref Look look, Painter painter)
+    {
+        // The points may be changed without a word, so a line is looked at in every frame in which it shows.
+        Scenery.Changes.Note();
+        look.Add(Space * painter.WorldToDevice(Node.Position.Z));
+        look.Add(Width);
+        look.Add(OutlineWidth);
+        look.Add(OutlineColor);
+        foreach (var point in Points) look.Add(point.XY());
+    }
+
     internal override void Draw(Painter painter, Color color)
     {
         if (Points.Count < 2 || Width <= 0) return;

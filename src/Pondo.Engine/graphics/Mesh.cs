@@ -48,6 +48,18 @@ public sealed class MeshRenderer : Renderer
 
     public override Rect Bounds => (Mesh?.Bounds ?? default).Transformed(Node.WorldMatrix);
 
+    internal override void Describe(ref Look look, Painter painter)
+    {
+        // The corners may be moved without a word, so a mesh is looked at in every frame in which it shows.
+        Scenery.Changes.Note();
+        look.Add(Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z));
+        look.Add(Mesh);
+        look.Add(Texture);
+        look.Add(Texture?.Version ?? 0);
+        if (Mesh is null) return;
+        foreach (var vertex in Mesh.Vertices) look.Add(vertex);
+    }
+
     internal override void Draw(Painter painter, Color color)
     {
         if (Mesh is null) return;

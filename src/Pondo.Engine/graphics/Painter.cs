@@ -23,17 +23,28 @@ internal sealed class Painter : IDisposable
     /// <summary>The device pixels that the view fills.</summary>
     public SKRectI Viewport { get; private set; }
 
+    /// <summary>The device pixels being drawn just now, within the viewport; nothing outside them need be drawn.</summary>
+    public SKRect Clip { get; set; }
+
     /// <summary>The camera whose view this is; null while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
 
     public SpriteBlitter Sprites { get; }
+
+    /// <summary>The game's frame being drawn.</summary>
+    public int Frame { get; private set; }
+
+    public Changes Changes { get; } = GameRun.State<Changes>();
+
+    /// <summary>Where what is surveyed is compared with the frame before; null when that is not wanted.</summary>
+    public Damage? Damage { get; set; }
 
     /// <summary>From the game's screen, with y up, to device pixels.</summary>
     public Matrix3x2 ScreenToDevice => Fit(new Rect(0, 0, Display.Width, Display.Height));
 
     public void Begin(SKCanvas canvas, SKRectI viewport, Camera? camera = null)
     {
-        (Canvas, Viewport, Camera) = (canvas, viewport, camera);
+        (Canvas, Viewport, Camera, Frame, Clip) = (canvas, viewport, camera, Clock.Frame, viewport);
         Sprites.Reset();
         if (camera is not { Orthographic: true }) return;
         // With the world on whole pixels, snapped backdrops and the filtered things on them move as one.
@@ -57,17 +68,34 @@ internal sealed class Painter : IDisposable
     /// <summary>
     /// Stretches a sprite over a rectangle in the canvas's present space, its top at the rectangle's.
     /// </summary>
-    public void DrawSprite(Sprite sprite, SKRect area, Color color)
+    public void DrawSprite(Sprite sprite, SKRect area, Color color) =>
+        DrawSprite(sprite, area, color, ref CollectionsMarshal.GetValueRefOrAddDefault(watches, sprite, out _));
+
+    /// <summary>As the other overload, with a watch on the size of its own.</summary>
+    public void DrawSprite(Sprite sprite, SKRect area, Color color, ref Steadiness size)
     {
         var bounds = sprite.ArtBounds;
         if (!bounds.HasArea()) return;
         var space = Canvas.TotalMatrix.ToMatrix();
-        var matrix = Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top)
-            * new Matrix3x2(area.Width / bounds.Width, 0, 0, area.Height / bounds.Height, area.Left, area.Top) * space;
-        bool snapped = IsWorthSnapping(sprite, matrix, 0.1f)
-            && CollectionsMarshal.GetValueRefOrAddDefault(watches, sprite, out _).HoldsScale(matrix);
+        var matrix = Stretched(sprite, area, space);
+        bool snapped = IsWorthSnapping(sprite, matrix, 0.1f) && size.HoldsScale(matrix, this);
         DrawSprite(sprite, matrix, color, snapped);
         SetMatrix(space);
+    }
+
+    /// <summary>Whether drawing the sprite over that area, from that space, will copy it unfiltered.</summary>
+    public bool WillSnap(Sprite sprite, SKRect area, Matrix3x2 space, in Steadiness size)
+    {
+        if (!sprite.ArtBounds.HasArea()) return false;
+        var matrix = Stretched(sprite, area, space);
+        return IsWorthSnapping(sprite, matrix, 0.1f) && size.WouldHoldScale(matrix, this);
+    }
+
+    private static Matrix3x2 Stretched(Sprite sprite, SKRect area, Matrix3x2 space)
+    {
+        var bounds = sprite.ArtBounds;
+        return Matrix3x2.CreateTranslation(-bounds.Left, -bounds.Top)
+            * new Matrix3x2(area.Width / bounds.Width, 0, 0, area.Height / bounds.Height, area.Left, area.Top) * space;
     }
 
     /// <summary>
@@ -76,7 +104,7 @@ internal sealed class Painter : IDisposable
     public void DrawSprite(Sprite sprite, Matrix3x2 artToDevice, Color color, bool snapped = false)
     {
         var box = artToDevice.Map(sprite.ArtBounds);
-        if (!box.HasArea() || !box.IntersectsWith(Viewport) || color.A <= 0) return;
+        if (!box.HasArea() || !box.IntersectsWith(Clip) || color.A <= 0) return;
         if (sprite.Figure is { } figure)
         {
             Sprites.Draw(Sprites.Plan(new(figure, artToDevice, snapped, Camera?.Node.Scene), occluded: false), color);

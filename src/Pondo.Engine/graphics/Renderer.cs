@@ -21,11 +21,12 @@ public static class SortingLayers
 /// <summary>
 /// Something that cameras draw, by sorting layer, then order, then the furthest first, then the oldest.
 /// </summary>
-public abstract class Renderer : Component, ITinted
+public abstract class Renderer : Component, ITinted, IDrawn
 {
     internal static readonly Comparison<Renderer> BackToFront = (a, b) => a.SortKey.CompareTo(b.SortKey);
 
     private int layerRank = SortingLayers.Rank(SortingLayers.Default);
+    private Drawn drawn;
 
     private protected Renderer()
     {
@@ -36,13 +37,33 @@ public abstract class Renderer : Component, ITinted
     public string SortingLayer
     {
         get;
-        set => (layerRank, field) = (SortingLayers.Rank(value), value);
+        set
+        {
+            (layerRank, field) = (SortingLayers.Rank(value), value);
+            Scenery.Changes.Note();
+        }
     } = SortingLayers.Default;
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    }
 
     /// <summary>Multiplies the colours that are drawn.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    } = Color.White;
 
     public float Alpha
     {
@@ -51,10 +72,26 @@ public abstract class Renderer : Component, ITinted
     }
 
     /// <summary>Shows this only where another's sprite is. That renderer need not be enabled itself.</summary>
-    public SpriteRenderer? Mask { get; set; }
+    public SpriteRenderer? Mask
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    }
 
     /// <summary>Makes the mask a hole instead: this shows everywhere else.</summary>
-    public bool MaskInverted { get; set; }
+    public bool MaskInverted
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    }
 
     /// <summary>The box around it in the world.</summary>
     public abstract Rect Bounds { get; }
@@ -66,23 +103,52 @@ public abstract class Renderer : Component, ITinted
 
     private protected Scenery Scenery { get; }
 
+    ref Drawn IDrawn.Drawn => ref drawn;
+
     private (int, int, float, int) SortKey => (layerRank, SortingOrder, -Node.Position.Z, Serial);
 
     private bool IsMasked => Mask is { IsDestroyed: false };
 
-    protected override void OnEnable() => Scenery.Renderers.Add(this);
+    protected override void OnEnable()
+    {
+        Scenery.Renderers.Add(this);
+        Scenery.Changes.Note();
+    }
 
-    protected override void OnDisable() => Scenery.Renderers.Remove(this);
+    protected override void OnDisable()
+    {
+        Scenery.Renderers.Remove(this);
+        Scenery.Changes.Note();
+    }
 
     /// <summary>The first pass, from the front to the back.</summary>
-    internal void Survey(Painter painter, bool solid) => Footprint = Alpha < 0.002f
-        ? SKRect.Empty
-        : SKRect.Intersect(Prepare(painter, solid && Alpha >= 1 && !IsMasked), painter.Viewport);
+    internal void Survey(Painter painter, bool solid)
+    {
+        Footprint = Alpha < 0.002f
+            ? SKRect.Empty
+            : SKRect.Intersect(Prepare(painter, solid && Alpha >= 1 && !IsMasked), painter.Viewport);
+        if (painter.Damage is not { } damage || !Footprint.HasArea()) return;
+        Look look = new();
+        look.Add(Color);
+        look.Add(layerRank);
+        look.Add(SortingOrder);
+        look.Add(Node.Position.Z);
+        if (IsMasked)
+        {
+            look.Add(Mask);
+            look.Add(MaskInverted);
+            look.Add(Mask!.Sprite);
+            look.Add(Mask.ArtToDevice(painter));
+        }
+        Describe(ref look, painter);
+        damage.See(this, Footprint, look.Value);
+        if (HasSoftEdges) damage.AddOutline(Footprint);
+    }
 
     /// <summary>The second pass, from the back to the front.</summary>
     internal void Render(Painter painter, Color tint)
     {
-        if (!Footprint.HasArea()) return;
+        if (!Footprint.HasArea() || !Footprint.IntersectsWith(painter.Clip)) return;
         int saved = IsMasked ? painter.BeginLayer(Footprint) : painter.Canvas.Save();
         Draw(painter, Color * tint);
         if (IsMasked)
@@ -98,6 +164,15 @@ public abstract class Renderer : Component, ITinted
     /// <param name="solid">Whether its opaque pixels will hide what is behind them.</param>
     internal virtual SKRect Prepare(Painter painter, bool solid) =>
         SKRect.Inflate(painter.WorldToDevice(Node.Position.Z).Map(Bounds.ToSkia()), 1, 1);
+
+    /// <summary>Whether it draws smoothed shapes, whose edges a clip would change.</summary>
+    private protected virtual bool HasSoftEdges => false;
+
+    /// <summary>
+    /// Adds to its look whatever else decides its pixels, as they are after <see cref="Prepare"/>; something that
+    /// changes in every frame may add the frame's number.
+    /// </summary>
+    internal abstract void Describe(ref Look look, Painter painter);
 
     /// <summary>Draws on the painter's canvas, which starts in device pixels and is restored afterwards.</summary>
     /// <param name="painter">The view being drawn.</param>

@@ -9,6 +9,9 @@ internal interface IOverlay
 
     /// <summary>Draws on the painter's canvas, which starts in device pixels and is restored afterwards.</summary>
     void Draw(Painter painter);
+
+    /// <summary>Tells the damage where its pictures are and how they look.</summary>
+    void Trace(Painter painter, Damage damage);
 }
 
 /// <summary>Everything that a run has to draw, and the drawing of it.</summary>
@@ -19,6 +22,11 @@ internal sealed class Scenery : IDisposable
     private SKRectI lastViewport;
     private int serial;
 
+    private readonly Damage damage = new();
+    private SKRectI damagedViewport;
+    private bool redrawsWhole = true;
+    private ulong cameraLook;
+
     public Scenery()
     {
         SceneGraph.Built += WarmUp;
@@ -27,6 +35,8 @@ internal sealed class Scenery : IDisposable
     }
 
     public Painter Painter { get; } = new();
+
+    public Changes Changes { get; } = GameRun.State<Changes>();
 
     public HashSet<Renderer> Renderers { get; } = [];
 
@@ -39,6 +49,97 @@ internal sealed class Scenery : IDisposable
     private Task warmingUp = Task.CompletedTask;
 
     public int NextSerial() => serial++;
+
+    /// <summary>Makes the next call of <see cref="DrawChanges"/> draw everything.</summary>
+    public void RedrawWhole() => redrawsWhole = true;
+
+    /// <summary>
+    /// Draws on a canvas that holds the frame drawn by the call before only what has changed since, and gives the
+    /// rectangles that it drew; none when nothing has changed.
+    /// </summary>
+    /// <param name="canvas">The screen as it was left.</param>
+    /// <param name="viewport">The device pixels that the game's screen fills.</param>
+    /// <param name="keepsPicture">False when any change must redraw everything, as in a buffer that is swapped.</param>
+    public Damage DrawChanges(SKCanvas canvas, SKRectI viewport, bool keepsPicture)
+    {
+        bool whole = redrawsWhole || viewport != damagedViewport;
+        if (!whole && !Changes.Seen)
+        {
+            damage.Skip();
+            return damage;
+        }
+
+        Changes.Forget();
+        (damagedViewport, redrawsWhole) = (viewport, false);
+        SortStably(cameras, static camera => camera.Depth);
+        if (ScreenCamera() is not { } camera)
+        {
+            // Two views may overlap in any way; until one is left, each frame is drawn whole and nothing is kept.
+            damage.Begin(viewport, whole: true);
+            damage.Forget();
+            redrawsWhole = true;
+            DrawScreen(canvas, viewport);
+            return damage;
+        }
+
+        lastViewport = viewport;
+        Painter.Sprites.Cache.NextFrame();
+        damage.Begin(viewport, whole);
+        if (camera.Look != cameraLook)
+        {
+            cameraLook = camera.Look;
+            damage.Add(viewport);
+        }
+        Painter.Damage = damage;
+        Painter.Begin(canvas, viewport, camera);
+        damage.InView = true;
+        Survey(camera);
+        damage.InView = false;
+        for (int i = 0; i < Overlays.Count; i++) Overlays[i].Trace(Painter, damage);
+        damage.End();
+        Painter.Damage = null;
+        if (damage.IsEmpty) return damage;
+        if (!keepsPicture && !damage.IsWhole) damage.Begin(viewport, whole: true);
+
+        if (damage.IsWhole)
+        {
+            Render(canvas, camera);
+            DrawOverlays(canvas, viewport);
+            return damage;
+        }
+
+        // Within a clip of several rectangles, smoothed edges come out a little unlike those drawn without one, so
+        // where there are any, each rectangle is drawn on its own. Pictures come out the same either way. The view's
+        // plan is made once, and the overlays plan theirs as they draw.
+        if (!damage.ViewHasOutlines)
+        {
+            int saved = canvas.Save();
+            canvas.ClipRegion(damage.Region);
+            Painter.Clip = canvas.DeviceClipBounds;
+            Render(canvas, camera);
+            canvas.RestoreToCount(saved);
+        }
+        else
+        {
+            foreach (var rectangle in damage.Rectangles)
+            {
+                int saved = canvas.Save();
+                canvas.ClipRect(rectangle);
+                Painter.Clip = rectangle;
+                Render(canvas, camera);
+                canvas.RestoreToCount(saved);
+            }
+        }
+
+        foreach (var rectangle in damage.Rectangles)
+        {
+            int saved = canvas.Save();
+            canvas.ClipRect(rectangle);
+            DrawOverlays(canvas, viewport, rectangle);
+            canvas.RestoreToCount(saved);
+        }
+        return damage;
+    }
 
     public void DrawScreen(SKCanvas canvas, SKRectI viewport)
     {
@@ -53,14 +154,7 @@ internal sealed class Scenery : IDisposable
             if (cameras[i].ShowsOnScreen) DrawView(canvas, viewport, cameras[i]);
         }
 
-        Painter.Begin(canvas, viewport);
-        SortStably(Overlays, static overlay => overlay.Order);
-        for (int i = 0; i < Overlays.Count; i++)
-        {
-            int saved = canvas.Save();
-            Overlays[i].Draw(Painter);
-            canvas.RestoreToCount(saved);
-        }
+        DrawOverlays(canvas, viewport);
     }
 
     /// <summary>Waits for the pictures of the scene that was built last. Those that failed are drawn when seen.</summary>
@@ -76,7 +170,11 @@ internal sealed class Scenery : IDisposable
         }
     }
 
-    public void Dispose() => Painter.Dispose();
+    public void Dispose()
+    {
+        Painter.Dispose();
+        damage.Dispose();
+    }
 
     private static void SortStably<T>(List<T> items, Func<T, int> key)
     {
@@ -89,11 +187,47 @@ internal sealed class Scenery : IDisposable
         }
     }
 
+    /// <summary>The one camera that shows on the screen, if it is alone there and clears what is behind it.</summary>
+    private Camera? ScreenCamera()
+    {
+        Camera? found = null;
+        foreach (var camera in cameras)
+        {
+            if (!camera.ShowsOnScreen) continue;
+            if (found != null) return null;
+            found = camera;
+        }
+        return found is { Clears: true } ? found : null;
+    }
+
+    private void DrawOverlays(SKCanvas canvas, SKRectI viewport, SKRectI? clip = null)
+    {
+        Painter.Begin(canvas, viewport);
+        if (clip is { } area) Painter.Clip = area;
+        SortStably(Overlays, static overlay => overlay.Order);
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            int saved = canvas.Save();
+            Overlays[i].Draw(Painter);
+            canvas.RestoreToCount(saved);
+        }
+    }
+
     private void DrawView(SKCanvas canvas, SKRectI viewport, Camera camera)
     {
         Painter.Begin(canvas, viewport, camera);
+        Survey(camera);
+        Render(canvas, camera);
+    }
+
+    private void Survey(Camera camera)
+    {
         Gather(camera);
         for (int i = sorted.Count - 1; i >= 0; i--) sorted[i].Survey(Painter, solid: true);
+    }
+
+    private void Render(SKCanvas canvas, Camera camera)
+    {
         if (camera.Clears && !Painter.Sprites.CoversView)
         {
             canvas.Clear((camera.Target == null ? camera.Background.WithAlpha(1) : camera.Background).ToSkia());
@@ -151,6 +285,7 @@ internal sealed class Scenery : IDisposable
 
     private void Release(Scene scene)
     {
+        redrawsWhole = true;
         cameras.RemoveAll(camera => camera.IsDestroyed);
         sorted.Clear();
         Painter.Release(scene);

@@ -33,6 +33,11 @@ public sealed class SortingGroup : Renderer
         return footprint;
     }
 
+    // What its members look like, they tell themselves.
+    internal override void Describe(ref Look look, Painter painter)
+    {
+    }
+
     internal override void Draw(Painter painter, Color color)
     {
         // Faded one by one, the members would show through each other.

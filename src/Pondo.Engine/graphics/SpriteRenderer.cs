@@ -7,17 +7,51 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
 {
     private Steadiness size, tint;
     private Blit blit;
+    private Matrix3x2 prepared;
+    private bool scrolledSnaps;
 
     public SpriteRenderer() : this(null) { }
 
-    public Sprite? Sprite { get; set; } = sprite;
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    } = sprite;
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    }
 
     /// <summary>Scrolls the picture inside its bounds, wrapping round; 1 in x is a whole width to the left.</summary>
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureOffset
+    {
+        get;
+        set
+        {
+            field = value;
+            Scenery.Changes.Note();
+        }
+    }
 
     public override Rect Bounds => (Sprite?.Bounds ?? default).Transformed(Flip * Node.WorldMatrix);
 
@@ -31,7 +65,7 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
     internal override SKRect Prepare(Painter painter, bool solid)
     {
         if (Sprite == null) return SKRect.Empty;
-        var matrix = ArtToDevice(painter);
+        var matrix = prepared = ArtToDevice(painter);
         var footprint = matrix.Map(Sprite.ArtBounds);
         if (!footprint.HasArea() || !footprint.IntersectsWith(painter.Viewport)) return SKRect.Empty;
         if (!IsDrawnDirectly)
@@ -39,7 +73,25 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
             blit = painter.Sprites.Plan(ShowingOf(painter, matrix), occluded: true);
             if (solid) painter.Sprites.Cover(blit);
         }
+        else if (Sprite.Figure != null) scrolledSnaps = Snaps(painter, matrix);
         return SKRect.Inflate(footprint, 2, 2);
+    }
+
+    internal override void Describe(ref Look look, Painter painter)
+    {
+        look.Add(Sprite);
+        look.Add(prepared);
+        if (IsDrawnDirectly)
+        {
+            look.Add(TextureOffset);
+            look.Add(scrolledSnaps);
+            look.Add(Sprite!.Texture);
+            look.Add(Sprite.Texture?.Version ?? 0);
+            return;
+        }
+        look.Add(blit.RasterToDevice);
+        look.Add(blit.Snapped);
+        look.Add(blit.Tinted);
     }
 
     internal override void Draw(Painter painter, Color color)
@@ -63,18 +115,18 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
         if (!Snaps(painter, matrix)) return new(Sprite!.Figure!, matrix, Snapped: false, Node.Scene);
         var color = Color;
         for (var group = SortingGroup.Of(this); group != null; group = SortingGroup.Of(group)) color *= group.Color;
-        return new(Sprite!.Figure!, matrix, Snapped: true, Node.Scene, tint.HoldsTint(color) ? color : null);
+        return new(Sprite!.Figure!, matrix, Snapped: true, Node.Scene, tint.HoldsTint(color, painter) ? color : null);
     }
 
     // The parts of a rig have to glide together, so there only something as big as a backdrop is worth snapping.
     private bool Snaps(Painter painter, Matrix3x2 matrix) =>
-        size.HoldsScale(matrix)
+        size.HoldsScale(matrix, painter)
         && painter.IsWorthSnapping(Sprite!, matrix, Node.GetInParents<SortingGroup>() == null ? 0.04f : 0.25f);
 
     private void DrawScrolled(Painter painter, Color color)
     {
         var (matrix, bounds) = (ArtToDevice(painter), Sprite!.ArtBounds);
-        bool snaps = Snaps(painter, matrix);
+        bool snaps = scrolledSnaps;
         painter.SetMatrix(matrix);
         painter.Canvas.ClipRect(bounds);
         // The copies overlap by their soft edges, or a hairline would show between them.

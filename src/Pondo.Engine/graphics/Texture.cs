@@ -47,7 +47,15 @@ public class Texture
     public Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
 
     /// <summary>Shows the changes. However often it is called, the pixels are uploaded once, when next drawn.</summary>
-    public void Apply() => stale = true;
+    public void Apply()
+    {
+        stale = true;
+        Version++;
+        GameRun.CurrentOrNull?.Get<Changes>().Note();
+    }
+
+    /// <summary>Counts the changes shown.</summary>
+    internal int Version { get; private set; }
 
     public byte[] ToPng()
     {
@@ -106,7 +114,8 @@ public class Texture
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        (Width, Height, pixels, stale) = (width, height, new Color32[width * height], true);
+        (Width, Height, pixels) = (width, height, new Color32[width * height]);
+        Apply();
     }
 
     private bool Holds(int x, int y) => (uint)x < Width && (uint)y < Height;

@@ -18,7 +18,9 @@ public abstract class Component : IMortal
         set
         {
             field = value;
-            if (Node is not null) Synchronise();
+            if (Node is null) return;
+            Node.Scene.Changes.Note();
+            Synchronise();
         }
     } = true;
 

@@ -117,6 +117,7 @@ public sealed partial class Node
     {
         if (target == value) return;
         target = value;
+        Scene.Changes.Note();
         InvalidateWorld();
     }
 

@@ -19,7 +19,15 @@ public sealed partial class Node : IMortal
 
     public string Tag { get; set; } = "";
 
-    public string Layer { get; set; } = "Default";
+    public string Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Scene.Changes.Note();
+        }
+    } = "Default";
 
     public Scene Scene { get; private set; }
 
@@ -53,6 +61,7 @@ public sealed partial class Node : IMortal
         set
         {
             if (Siblings.Remove(this)) Siblings.Insert(Math.Clamp(value, 0, Siblings.Count), this);
+            Scene.Changes.Note();
         }
     }
 
@@ -150,6 +159,7 @@ public sealed partial class Node : IMortal
     {
         if (IsLive == ShouldBeLive) return false;
         IsLive = !IsLive;
+        Scene.Changes.Note();
         foreach (var child in children) child.MarkLife();
         return true;
     }
@@ -177,6 +187,7 @@ public sealed partial class Node : IMortal
         }
 
         Siblings.Add(this);
+        Scene.Changes.Note();
         InvalidateWorld();
     }
 

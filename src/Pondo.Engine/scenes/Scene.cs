@@ -7,6 +7,9 @@ public sealed class Scene : IMortal
 
     public string Name { get; }
 
+    /// <summary>Told of whatever may change how its nodes look.</summary>
+    internal Changes Changes { get; } = GameRun.CurrentOrNull?.Get<Changes>() ?? new();
+
     /// <summary>False while it is built but not yet activated, and again once it is unloaded.</summary>
     public bool IsLoaded { get; private set; }
 

@@ -46,6 +46,9 @@ public sealed class Canvas : Element, IOverlay
         return canvas;
     }
 
+    void IOverlay.Trace(Painter painter, Damage damage) =>
+        GameRun.State<UiPainter>().Trace(this, painter, damage, painter.ScreenToDevice);
+
     void IOverlay.Draw(Painter painter) =>
         GameRun.State<UiPainter>().Draw(this, painter, painter.ScreenToDevice, Color.White);
 
@@ -78,6 +81,13 @@ public sealed class Canvas : Element, IOverlay
 
         // Children may reach out of the canvas's own rectangle.
         internal override SkiaSharp.SKRect Prepare(Painter painter, bool solid) => painter.Viewport;
+
+        // Its graphics are compared one by one, as an overlay's are.
+        internal override void Describe(ref Look look, Painter painter)
+        {
+            if (painter.Damage is { } damage)
+                GameRun.State<UiPainter>().Trace(canvas, painter, damage, painter.WorldToDevice(Node.Position.Z));
+        }
 
         internal override void Draw(Painter painter, Color color) =>
             GameRun.State<UiPainter>().Draw(canvas, painter, painter.WorldToDevice(Node.Position.Z), color);

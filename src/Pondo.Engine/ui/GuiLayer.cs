@@ -15,10 +15,13 @@ internal record struct GuiItem(Rect Area)
 }
 
 /// <summary>What <see cref="Gui"/> was asked to show in this frame, over all canvases.</summary>
-internal sealed class GuiLayer : IOverlay, IDisposable
+internal sealed class GuiLayer : IOverlay, IDrawn, IDisposable
 {
+    private Drawn drawn;
+
     private readonly List<GuiItem> items = [];
     private readonly List<TextBlock> texts = [];
+    private readonly Changes changes = GameRun.State<Changes>();
 
     public GuiLayer()
     {
@@ -33,7 +36,11 @@ internal sealed class GuiLayer : IOverlay, IDisposable
     /// <summary>The scroll view being filled, and how far its content is moved.</summary>
     public (Rect View, Vector2 Shift)? Window { get; set; }
 
-    public void Add(GuiItem item) => items.Add(Placed(item));
+    public void Add(GuiItem item)
+    {
+        items.Add(Placed(item));
+        changes.Note();
+    }
 
     public bool Shows(Rect area, Vector2 screenPoint) => Covers(Placed(new(area)), screenPoint);
 
@@ -45,6 +52,30 @@ internal sealed class GuiLayer : IOverlay, IDisposable
         }
 
         return false;
+    }
+
+    ref Drawn IDrawn.Drawn => ref drawn;
+
+    /// <summary>Asked for anew in each frame, it covers the whole screen while it shows anything.</summary>
+    public void Trace(Painter painter, Damage damage)
+    {
+        if (items.Count == 0) return;
+        Look look = new();
+        foreach (var item in items)
+        {
+            look.Add(new Vector2(item.Area.X, item.Area.Y));
+            look.Add(item.Area.Size);
+            look.Add(item.IsBox);
+            look.Add(item.Sprite);
+            look.Add(item.Sprite?.Texture?.Version ?? 0);
+            look.Add(item.Text is null ? 0 : string.GetHashCode(item.Text, StringComparison.Ordinal));
+            look.Add(item.FontSize);
+            look.Add((int)item.Align);
+            look.Add(item.Color);
+            look.Add(new Vector2(item.Clip.X, item.Clip.Y));
+            look.Add(item.Clip.Size);
+        }
+        damage.See(this, painter.Viewport, look.Value);
     }
 
     public void Draw(Painter painter)
@@ -88,6 +119,7 @@ internal sealed class GuiLayer : IOverlay, IDisposable
 
     private void Clear()
     {
+        if (items.Count > 0) changes.Note();
         items.Clear();
         Window = null;
     }

@@ -3,9 +3,19 @@ using SkiaSharp;
 namespace Pondo.Engine;
 
 /// <summary>What an element shows in its rectangle. A node has one at most.</summary>
-public abstract class Graphic : Widget, ITinted
+public abstract class Graphic : Widget, ITinted, IDrawn
 {
-    public Color Color { get; set; } = Color.White;
+    private Drawn drawn;
+
+    public Color Color
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = Color.White;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
@@ -17,7 +27,26 @@ public abstract class Graphic : Widget, ITinted
     /// <summary>Round a label's letters, or along the inside of a plain image's edge.</summary>
     public float OutlineWidth { get; set; }
 
+    ref Drawn IDrawn.Drawn => ref drawn;
+
     internal abstract void Draw(UiPainter ui, Painter painter, SKRect area, Color color);
+
+    /// <summary>Adds to its look whatever besides its place and colour decides its pixels.</summary>
+    /// <param name="look">What it adds to.</param>
+    /// <param name="painter">The view being drawn.</param>
+    /// <param name="toDevice">From the upper left corner of its area, with y down, to device pixels.</param>
+    /// <param name="area">Its area.</param>
+    internal virtual void Describe(ref Look look, Painter painter, Matrix3x2 toDevice, SKRect area)
+    {
+        look.Add(OutlineColor);
+        look.Add(OutlineWidth);
+    }
+
+    /// <summary>What it may touch, from the upper left corner of its area with y down.</summary>
+    internal virtual SKRect Reach(SKRect area) => area;
+
+    /// <summary>Whether it draws smoothed shapes, whose edges a clip would change.</summary>
+    internal virtual bool HasSoftEdges => false;
 
     private protected Color Outline(Color color) => OutlineColor.WithAlpha(OutlineColor.A * color.A);
 }
@@ -39,11 +68,20 @@ public enum FillDirection
 public sealed class Image : Graphic
 {
     private SKPath? wedge;
+    private Steadiness size;
     private (float Sweep, SKRect Area) wedgeShape;
 
     public Image() => CatchesPointer = true;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
@@ -52,9 +90,35 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set; }
 
     /// <summary>The share of it that shows, from 0 to 1.</summary>
-    public float Fill { get; set => field = Mathx.Clamp01(value); } = 1;
+    public float Fill
+    {
+        get;
+        set
+        {
+            field = Mathx.Clamp01(value);
+            Node?.Scene.Changes.Note();
+        }
+    } = 1;
 
     public FillDirection FillDirection { get; set; }
+
+    internal override bool HasSoftEdges => Sprite is null || Fill < 1;
+
+    internal override void Describe(ref Look look, Painter painter, Matrix3x2 toDevice, SKRect area)
+    {
+        base.Describe(ref look, painter, toDevice, area);
+        look.Add(Sprite);
+        if (Sprite is not null)
+        {
+            look.Add(Sprite.Texture?.Version ?? 0);
+            var shown = KeepsAspect ? area.AspectFit(Sprite.ArtBounds.Size) : area;
+            look.Add(painter.WillSnap(Sprite, shown, toDevice, size));
+        }
+        look.Add(KeepsAspect);
+        look.Add(CornerRadius);
+        look.Add(Fill);
+        look.Add((int)FillDirection);
+    }
 
     internal override void Draw(UiPainter ui, Painter painter, SKRect area, Color color)
     {
@@ -62,7 +126,7 @@ public sealed class Image : Graphic
         if (KeepsAspect && Sprite is not null) area = area.AspectFit(Sprite.ArtBounds.Size);
         var saved = painter.Canvas.Save();
         if (Fill < 1) ClipToFill(painter.Canvas, area);
-        if (Sprite is not null) painter.DrawSprite(Sprite, area, color);
+        if (Sprite is not null) painter.DrawSprite(Sprite, area, color, ref size);
         else ui.Panel(painter.Canvas, area, CornerRadius, color, Outline(color), OutlineWidth);
         painter.Canvas.RestoreToCount(saved);
     }

@@ -12,6 +12,14 @@ internal sealed class UiPainter : IDisposable
     public void Draw(Canvas canvas, Painter painter, Matrix3x2 worldToDevice, Color tint) =>
         Draw(canvas.Node, painter, worldToDevice, tint);
 
+    /// <summary>Tells the damage where each graphic of a canvas is, and how it looks.</summary>
+    public void Trace(Canvas canvas, Painter painter, Damage damage, Matrix3x2 worldToDevice)
+    {
+        Look clipping = new();
+        clipping.Add(canvas.Order);
+        Trace(canvas.Node, painter, damage, ref clipping, worldToDevice, Color.White);
+    }
+
     /// <summary>Draws a rounded rectangle with its outline inside its edge.</summary>
     public void Panel(SKCanvas canvas, SKRect area, float radius, Color fill, Color outline, float outlineWidth)
     {
@@ -65,13 +73,70 @@ internal sealed class UiPainter : IDisposable
         painter.Canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Makes the painter draw from the element's upper left corner, with y down, and gives its area.</summary>
-    private static SKRect Enter(Element element, Painter painter, Matrix3x2 worldToDevice)
+    /// <summary>
+    /// Walks the tree as <see cref="Draw(Node, Painter, Matrix3x2, Color)"/> does, and sees each graphic on its own; the
+    /// look that is handed down holds the masks that clip it.
+    /// </summary>
+    private static void Trace(Node node, Painter painter, Damage damage, ref Look look, Matrix3x2 worldToDevice, Color tint)
+    {
+        if (node.Get<UiGroup>() is { Enabled: true } group) tint *= group.Color;
+        if (node.Get<Control>() is { } control)
+        {
+            tint *= control.Tint;
+            var centre = Vector2.Transform(control.Element.Bounds.Center, node.WorldMatrix);
+            worldToDevice = Matrix3x2.CreateScale(control.Squash, centre) * worldToDevice;
+        }
+
+        if (tint.A <= 0 || node.WorldMatrix.GetDeterminant() == 0) return;
+        var (inherited, mine) = (look, look);
+        if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
+        {
+            var (toDevice, area) = Corner(graphic.Element, worldToDevice);
+            if (area.HasArea() || graphic is Label)
+            {
+                mine.Add(toDevice);
+                mine.Add(area);
+                mine.Add(graphic.Color * tint);
+                graphic.Describe(ref mine, painter, toDevice, area);
+                var footprint = SKRect.Inflate(toDevice.Map(graphic.Reach(area)), 2, 2);
+                if (graphic.HasSoftEdges) damage.AddOutline(footprint);
+                damage.See(graphic, footprint, mine.Value);
+                mine = inherited;
+            }
+        }
+
+        if (node.Get<Mask>() is { Enabled: true } mask)
+        {
+            var (toDevice, area) = Corner(mask.Element, worldToDevice);
+            var rounding = node.Get<Image>() is { } panel ? new Vector2(panel.CornerRadius, panel.OutlineWidth) : default;
+            mine.Add(toDevice);
+            mine.Add(area);
+            mine.Add(rounding);
+            if (rounding.X > 0) damage.AddOutline(SKRect.Inflate(toDevice.Map(area), 2, 2));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (!Canvases.Belongs(node.Children[i])) continue;
+            mine.Add(i);
+            Trace(node.Children[i], painter, damage, ref mine, worldToDevice, tint);
+        }
+
+    }
+
+    private static (Matrix3x2 ToDevice, SKRect Area) Corner(Element element, Matrix3x2 worldToDevice)
     {
         var bounds = element.Bounds;
         var fromCorner = new Matrix3x2(1, 0, 0, -1, bounds.X, bounds.Max.Y);
-        painter.SetMatrix(fromCorner * element.Node.WorldMatrix * worldToDevice);
-        return SKRect.Create(bounds.Width, bounds.Height);
+        return (fromCorner * element.Node.WorldMatrix * worldToDevice, SKRect.Create(bounds.Width, bounds.Height));
+    }
+
+    /// <summary>Makes the painter draw from the element's upper left corner, with y down, and gives its area.</summary>
+    private static SKRect Enter(Element element, Painter painter, Matrix3x2 worldToDevice)
+    {
+        var (toDevice, area) = Corner(element, worldToDevice);
+        painter.SetMatrix(toDevice);
+        return area;
     }
 
     private void Clip(SKRect area, Node node, SKCanvas canvas)

@@ -28,8 +28,8 @@ public sealed record Launch
     /// <summary>The size of the window or of a screenshot. The game's own screen does not change with it.</summary>
     public (int Width, int Height) Size { get; init; } = (1280, 720);
 
-    /// <summary>Whether to draw on the CPU even where there is OpenGL.</summary>
-    public bool Software { get; init; }
+    /// <summary>What the window draws on; left to it, it takes OpenGL unless that is itself drawn on the CPU.</summary>
+    public Surface Surface { get; init; }
 
     /// <summary>The run's options, to which a host adds its devices.</summary>
     public RunOptions ToRunOptions()
@@ -55,4 +55,15 @@ public sealed record Launch
         run.Start(SceneLoaderBase.zero_scene);
         return run;
     }
+}
+
+/// <summary>How the window's picture is drawn.</summary>
+public enum Surface
+{
+    /// <summary>Through OpenGL where a graphics card does the work, or else on the CPU.</summary>
+    Fastest,
+
+    OpenGl,
+
+    Software,
 }

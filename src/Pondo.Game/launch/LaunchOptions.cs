@@ -48,13 +48,20 @@ public sealed class LaunchOptions
         CustomParser = ParseSize,
     };
 
-    private readonly Option<bool> software = new("--software") { Description = "Draw without OpenGL." };
+    private readonly Option<bool> openGl = new("--opengl") { Description = "Draw through OpenGL, whatever its driver." };
+
+    private readonly Option<bool> software = new("--software") { Description = "Draw on the CPU, without OpenGL." };
 
     /// <param name="withScene">False for a command that is told its scene in another way.</param>
     public LaunchOptions(Command command, bool withScene = true)
     {
-        Option[] all = [dataFolder, scene, age, language, platform, seed, size, software];
+        Option[] all = [dataFolder, scene, age, language, platform, seed, size, openGl, software];
         foreach (var option in all.Where(option => withScene || option != scene)) command.Add(option);
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(openGl) && result.GetValue(software))
+                result.AddError("--opengl and --software cannot both be given.");
+        });
     }
 
     /// <summary>Runs a command line. A mistake in it ends with one line on the error output and exit code 2.</summary>
@@ -109,7 +116,9 @@ public sealed class LaunchOptions
             Language = parsed.GetValue(language),
             Platform = parsed.GetValue(platform),
             Seed = parsed.GetValue(seed),
-            Software = parsed.GetValue(software),
+            Surface = parsed.GetValue(software) ? Surface.Software
+                : parsed.GetValue(openGl) ? Surface.OpenGl
+                : Surface.Fastest,
         };
         return parsed.GetValue(size) is { } given ? launch with { Size = given } : launch;
     }

@@ -15,7 +15,7 @@ public sealed class CommandLineTests
         var launch = options.Read(command.Parse(
             "--scene initscene --age 5 --language russian --platform ios --seed 9 --size 640x400 --software"));
         var run = launch.ToRunOptions();
-        Assert.Equal(((640, 400), true), (launch.Size, launch.Software));
+        Assert.Equal(((640, 400), Surface.Software), (launch.Size, launch.Surface));
         Assert.Equal(("InitScene", Platform.Ios, 9), (run.FirstScene, run.Platform, run.Seed));
         Assert.Equal(("5", "Russian"), (run.Arguments["age"], run.Arguments["language"]));
     }
@@ -27,6 +27,7 @@ public sealed class CommandLineTests
     [InlineData("monkey --language Klingon", "Klingon")]
     [InlineData("monkey --scene Nowhere", "Nowhere")]
     [InlineData("monkey --fast", "--fast")]
+    [InlineData("monkey --opengl --software", "--opengl and --software")]
     [InlineData("shot InitScene --at 1,soon", "soon")]
     [InlineData("shot InitScene --at 1..5/0", "1..5/0")]
     [InlineData("shot InitScene --play", "no scripted player")]

@@ -35,7 +35,7 @@ internal static class BenchCommand
 
     private static int Measure(Launch launch, string[] scenes, float seconds, InvocationConfiguration console)
     {
-        console.Output.WriteLine("scene\ttick_ms\tdraw_ms\tfloor_ms\tbytes_per_frame\tload_ms");
+        console.Output.WriteLine(SceneMeter.Header);
         WarmUp(launch);
         var failed = false;
         foreach (var scene in scenes)

@@ -4,17 +4,20 @@ using SkiaSharp;
 
 namespace Pondo.Dev;
 
-/// <summary>Times a game's frames from the building of a scene for as long as that scene is the active one.</summary>
+/// <summary>
+/// Times a game's frames from the building of a scene for as long as that scene is the active one. Every frame is
+/// drawn as the window draws it, only what changed since the one before.
+/// </summary>
 internal sealed class SceneMeter : IDisposable
 {
-    // Drawing every frame would take minutes. It is done in bursts, each begun early enough for the caches to settle.
-    private const int BurstEvery = 120, BurstLength = 24, Settling = 12;
+    // The frames that first show a scene draw all of it, and fill the caches.
+    private const int Settling = 12;
 
     private readonly HeadlessGame game;
     private readonly string scene;
     private readonly SKSurface floorSurface;
     private readonly SKImage floorImage;
-    private readonly List<double> ticks = [], draws = [], floors = [], bytes = [];
+    private readonly List<double> ticks = [], draws = [], floors = [], bytes = [], shares = [];
     private long tickStart, bytesAtStart;
     private long? loadStart;
     private double loadTime;
@@ -34,8 +37,15 @@ internal sealed class SceneMeter : IDisposable
         game.Ticked += Measure;
     }
 
-    public string Row() =>
-        $"{scene}\t{Median(ticks):0.000}\t{Median(draws):0.00}\t{Median(floors):0.00}\t{Median(bytes):0}\t{loadTime:0}";
+    public static string Header => "scene\ttick_ms\tdraw_ms\tfloor_ms\tfloors\tredrawn\tbytes_per_frame\tload_ms";
+
+    /// <summary>Medians, but for the drawing and the share redrawn, which are averages over every frame.</summary>
+    public string Row()
+    {
+        var floor = Median(floors);
+        return $"{scene}\t{Median(ticks):0.000}\t{Mean(draws):0.00}\t{floor:0.00}\t{Mean(draws) / floor:0.00}"
+            + $"\t{Mean(shares):0.000}\t{Median(bytes):0}\t{loadTime:0}";
+    }
 
     public void Dispose()
     {
@@ -47,6 +57,8 @@ internal sealed class SceneMeter : IDisposable
 
     private static double Median(List<double> values) =>
         values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
+
+    private static double Mean(List<double> values) => values.Count == 0 ? double.NaN : values.Average();
 
     private void Measure()
     {
@@ -60,8 +72,7 @@ internal sealed class SceneMeter : IDisposable
             return;
         }
 
-        var inBurst = frames % BurstEvery - (BurstEvery / 2);
-        if (inBurst is >= 0 and < BurstLength) Draw(counts: inBurst >= Settling);
+        Draw(counts: frames > Settling);
         ticks.Add(tickTime);
     }
 
@@ -73,7 +84,8 @@ internal sealed class SceneMeter : IDisposable
         if (!counts) return;
         draws.Add(time);
         bytes.Add(allocated);
-        floors.Add(Floor());
+        shares.Add(game.RedrawnShare);
+        if (frames % 10 == 0) floors.Add(Floor());
     }
 
     /// <summary>

@@ -54,7 +54,7 @@ internal static class StartupCommand
 
     private static Start TimeOneStart(XScreen screen, string executable, bool software)
     {
-        using WatchedGame game = new(screen, executable, software);
+        using WatchedGame game = new(screen, executable, software ? ["--software"] : []);
         double shown = 0;
         List<(double Time, int Colour)> seen = [];
         game.Watch("the main menu", () =>

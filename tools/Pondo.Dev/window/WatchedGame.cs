@@ -18,7 +18,10 @@ internal sealed class WatchedGame : IDisposable
     private readonly Process process;
     private readonly StringBuilder complaints = new();
 
-    public WatchedGame(XScreen screen, string executable, bool software)
+    /// <param name="screen">The display that it is shown on.</param>
+    /// <param name="executable">The game.</param>
+    /// <param name="options">Launch options to add to those that make each start alike.</param>
+    public WatchedGame(XScreen screen, string executable, params string[] options)
     {
         this.screen = screen;
         ProcessStartInfo start = new(executable, ["--data-dir", data.FullName, "--seed", "1", "--language", "English"])
@@ -26,7 +29,7 @@ internal sealed class WatchedGame : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (software) start.ArgumentList.Add("--software");
+        foreach (var option in options) start.ArgumentList.Add(option);
 
         // Sound is not what is measured, and a display without a sound device would wait for one.
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";

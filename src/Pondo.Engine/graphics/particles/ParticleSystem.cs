@@ -99,6 +99,25 @@ public sealed class ParticleSystem : Renderer
         if (IsPlaying) Advance(Clock.DeltaTime);
     }
 
+    internal override void Describe(ref Look look, Painter painter)
+    {
+        // Particles live in every frame; a system that shows any is drawn anew each time.
+        look.Add(painter.Damage?.Frame ?? 0);
+    }
+
+    // The sprites, turned and grown, reach further than the particles' sizes tell.
+    internal override SkiaSharp.SKRect Prepare(Painter painter, bool solid)
+    {
+        var toDevice = Space * painter.WorldToDevice(Node.Position.Z);
+        var footprint = SkiaSharp.SKRect.Empty;
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            footprint = footprint.Including((ToSpace(particle) * toDevice).Map(particle.Sprite.ArtBounds));
+        }
+
+        return SkiaSharp.SKRect.Inflate(footprint, 2, 2);
+    }
+
     internal override void Draw(Painter painter, Color color)
     {
         var toDevice = Space * painter.WorldToDevice(Node.Position.Z);
@@ -106,12 +125,18 @@ public sealed class ParticleSystem : Renderer
         {
             var age = particle.Age / particle.Lifetime;
             var alpha = Math.Min(Ramp(age, Effect.FadeIn), Ramp(1 - age, Effect.FadeOut));
-            var matrix = Units.ArtToWorld
-                * Matrix3x2.CreateScale(particle.Scale * float.Lerp(1, Effect.EndScale, age))
-                * Matrix3x2.CreateRotation(particle.Angle * Mathx.DegreesToRadians);
-            matrix.Translation = particle.Position;
-            painter.DrawSprite(particle.Sprite, matrix * toDevice, particle.Color * color.WithAlpha(color.A * alpha));
+            painter.DrawSprite(
+                particle.Sprite, ToSpace(particle) * toDevice, particle.Color * color.WithAlpha(color.A * alpha));
         }
+    }
+
+    private Matrix3x2 ToSpace(in Particle particle)
+    {
+        var matrix = Units.ArtToWorld
+            * Matrix3x2.CreateScale(particle.Scale * float.Lerp(1, Effect.EndScale, particle.Age / particle.Lifetime))
+            * Matrix3x2.CreateRotation(particle.Angle * Mathx.DegreesToRadians);
+        matrix.Translation = particle.Position;
+        return matrix;
     }
 
     private static float Ramp(float share, float length) => share >= length ? 1 : share / length;
@@ -120,6 +145,7 @@ public sealed class ParticleSystem : Renderer
 
     private void Advance(float seconds)
     {
+        if (IsPlaying) Scenery.Changes.Note();
         if (IsEmitting)
         {
             owed += Effect.Rate * seconds;

@@ -65,9 +65,10 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         var paint = painter.Tinted(blit.Tinted ? Color.White.WithAlpha(color.A) : color);
         var sampling = blit.Snapped ? SKSamplingOptions.Default : Painter.Smooth;
         painter.SetMatrix(blit.RasterToDevice);
+        var clip = blit.RasterToDevice.Inverse().Map(painter.Clip);
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
-            if (planned[i] is { Image: { } image } tile)
+            if (planned[i] is { Image: { } image } tile && tile.Content.IntersectsWith(clip))
             {
                 painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
             }

@@ -51,6 +51,7 @@ public abstract class Control : Widget, IPressListener, IReleaseListener
         speed += ((target - depth) * Stiffness - speed * Damping) * Clock.RealDeltaTime;
         depth += speed * Clock.RealDeltaTime;
         if (MathF.Abs(target - depth) < 0.005f && MathF.Abs(speed) < 0.1f) (depth, speed) = (target, 0);
+        if (depth != 0 || speed != 0) Node.Scene.Changes.Note();
     }
 
     protected override void OnDisable() => (IsPressed, depth, speed) = (false, 0, 0);

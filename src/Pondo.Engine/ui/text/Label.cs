@@ -10,7 +10,15 @@ public sealed class Label : Graphic, IMeasured
 
     public Label() => Color = UiStyle.Ink;
 
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    } = "";
 
     /// <summary>The friendliest one installed, when null.</summary>
     public Font? Font { get; set; }
@@ -37,7 +45,15 @@ public sealed class Label : Graphic, IMeasured
     /// <summary>The width of the text unwrapped, and its height at the element's width.</summary>
     public Vector2 PreferredSize => new(Unwrapped.Extent.X, Block.Extent.Y);
 
-    internal bool ShowsCaret { get; set; }
+    internal bool ShowsCaret
+    {
+        get;
+        set
+        {
+            field = value;
+            Node?.Scene.Changes.Note();
+        }
+    }
 
     internal TextBlock Block => block.Set(Setting);
 
@@ -46,6 +62,34 @@ public sealed class Label : Graphic, IMeasured
 
     private TextSetting Setting =>
         new(Text, Font, Rich, Bold, FontSize, BestFit ? MinFontSize : FontSize, Wraps, Align, Element.Size);
+
+    internal override void Describe(ref Look look, Painter painter, Matrix3x2 toDevice, SKRect area)
+    {
+        base.Describe(ref look, painter, toDevice, area);
+        look.Add(Text.Length);
+        look.Add(string.GetHashCode(Text, StringComparison.Ordinal));
+        look.Add(Font);
+        look.Add(FontSize);
+        look.Add(BestFit);
+        look.Add(MinFontSize);
+        look.Add(Bold);
+        look.Add(Rich);
+        look.Add(Wraps);
+        look.Add((int)Align);
+        look.Add(Element.Size);
+        look.Add(ShowsCaret);
+    }
+
+    internal override bool HasSoftEdges => ShowsCaret;
+
+    // What does not fit runs over the edges, and the outline round the letters reaches further.
+    internal override SKRect Reach(SKRect area)
+    {
+        var letters = Block.Bounds;
+        letters.Inflate(OutlineWidth + 2, OutlineWidth + 2);
+        var reach = letters.Including(area);
+        return ShowsCaret ? SKRect.Inflate(reach, Block.Size, Block.Size) : reach;
+    }
 
     internal override void Draw(UiPainter ui, Painter painter, SKRect area, Color color)
     {

@@ -65,6 +65,20 @@ internal sealed class TextBlock : IDisposable
         return this;
     }
 
+    /// <summary>The box round every letter that is drawn, from the box's upper left corner with y down.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            if (!placed)
+                Place();
+            var bounds = SKRect.Empty;
+            foreach (var run in runs)
+                bounds = bounds.Including(run.Blob.Bounds);
+            return bounds;
+        }
+    }
+
     /// <summary>Draws with y down, the box's upper left corner at the origin.</summary>
     public void Draw(SKCanvas canvas, SKPaint paint, SKColor color, SKColor outline = default, float outlineWidth = 0)
     {

@@ -1,0 +1,199 @@
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>
+/// The device pixels that differ from the frame before: the old and the new place of each renderer and overlay whose
+/// picture changed, gathered in a few rectangles.
+/// </summary>
+internal sealed class Damage : IDisposable
+{
+    private const int MostRectangles = 6;
+
+    // Two rectangles are drawn as one when that adds less than this to the pixels drawn.
+    private const int Slack = 48 * 48;
+
+    private readonly List<SKRectI> rectangles = [], outlines = [];
+    private readonly SKRegion region = new();
+    private List<IDrawn> drawn = [], drawing = [];
+    private SKRectI view;
+
+    public int Frame { get; private set; }
+
+    /// <summary>The rectangles to draw again and show, which do not overlap.</summary>
+    public List<SKRectI> Rectangles => rectangles;
+
+    public bool IsEmpty => rectangles.Count == 0;
+
+    public bool IsWhole { get; private set; }
+
+    /// <summary>Whether what is being seen is in a camera's view rather than an overlay.</summary>
+    public bool InView { get; set; }
+
+    /// <summary>Whether a camera's view has smoothed shapes, which only a rectangular clip leaves as they are.</summary>
+    public bool ViewHasOutlines { get; private set; }
+
+    /// <summary>Starts a frame; a whole one redraws everything, whatever has changed.</summary>
+    public void Begin(SKRectI viewport, bool whole)
+    {
+        (view, IsWhole) = (viewport, whole);
+        Frame++;
+        rectangles.Clear();
+        outlines.Clear();
+        drawing.Clear();
+        ViewHasOutlines = false;
+        if (whole) rectangles.Add(viewport);
+    }
+
+    /// <summary>Passes over a frame in which nothing has changed.</summary>
+    public void Skip()
+    {
+        rectangles.Clear();
+        IsWhole = false;
+    }
+
+    /// <summary>Compares what is seen now with what was drawn last, and notes the difference.</summary>
+    public void See(IDrawn thing, SKRect footprint, ulong look)
+    {
+        ref var last = ref thing.Drawn;
+        if (last.Frame == Frame)
+        {
+            // Seen twice in one frame, as when it is drawn and traced: the place may only grow.
+            last.Footprint = last.Footprint.Including(footprint);
+            return;
+        }
+
+        bool known = last.Frame == Frame - 1;
+        if (!known || last.Look != look || last.Footprint != footprint)
+        {
+            Add(footprint);
+            if (known) Add(last.Footprint);
+        }
+        last = new(Frame, footprint, look);
+        drawing.Add(thing);
+    }
+
+    /// <summary>
+    /// Notes the place of a smoothed shape, changed or not. Where the edge of a clip cuts one, its soft edge comes out
+    /// a little unlike the unclipped one, so one that meets a changed area is drawn again whole.
+    /// </summary>
+    public void AddOutline(SKRect footprint)
+    {
+        if (IsWhole || !footprint.HasArea()) return;
+        outlines.Add(SKRectI.Ceiling(footprint, outwards: true));
+        ViewHasOutlines |= InView;
+    }
+
+    /// <summary>Ends the frame: whatever was drawn before and is not seen now leaves a hole to fill.</summary>
+    public void End()
+    {
+        foreach (var thing in drawn)
+        {
+            if (thing.Drawn.Frame == Frame - 1)
+            {
+                Add(thing.Drawn.Footprint);
+                thing.Drawn = default;
+            }
+        }
+        (drawn, drawing) = (drawing, drawn);
+        TakeInCutOutlines();
+    }
+
+    /// <summary>Forgets what was drawn, so that the next frame draws everything.</summary>
+    public void Forget()
+    {
+        foreach (var thing in drawn) thing.Drawn = default;
+        drawn.Clear();
+    }
+
+    /// <summary>The rectangles as one region, good until the next call.</summary>
+    public SKRegion Region
+    {
+        get
+        {
+            region.SetEmpty();
+            foreach (var rectangle in rectangles) region.Op(rectangle, SKRegionOperation.Union);
+            return region;
+        }
+    }
+
+    public void Dispose() => region.Dispose();
+
+    public void Add(SKRect area)
+    {
+        if (IsWhole || !area.HasArea()) return;
+        var pixels = SKRectI.Intersect(SKRectI.Ceiling(area, outwards: true), view);
+        if (pixels.IsEmpty) return;
+        Merge(pixels);
+    }
+
+    private void TakeInCutOutlines()
+    {
+        // What is taken in may cut others in turn.
+        for (bool grew = true; grew && !IsWhole;)
+        {
+            grew = false;
+            foreach (var outline in outlines)
+            {
+                var shown = SKRectI.Intersect(outline, view);
+                if (shown.IsEmpty || !IsCut(shown)) continue;
+                Merge(shown);
+                grew = true;
+            }
+        }
+    }
+
+    private bool IsCut(SKRectI outline)
+    {
+        foreach (var rectangle in rectangles)
+        {
+            if (rectangle.IntersectsWith(outline) && !rectangle.Contains(outline)) return true;
+        }
+        return false;
+    }
+
+    private static long Area(SKRectI r) => (long)r.Width * r.Height;
+
+    private void Merge(SKRectI pixels)
+    {
+        // Anything that touches or nearly pays for itself joins; what joins may reach others, so look again.
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            var other = rectangles[i];
+            var both = SKRectI.Union(other, pixels);
+            if (other.IntersectsWith(pixels) || Area(both) <= Area(other) + Area(pixels) + Slack)
+            {
+                rectangles.RemoveAt(i);
+                Merge(both);
+                return;
+            }
+        }
+
+        if (rectangles.Count < MostRectangles)
+        {
+            rectangles.Add(pixels);
+            return;
+        }
+
+        // Too many: join the new one to the rectangle that grows least for it.
+        int best = 0;
+        long least = long.MaxValue;
+        for (int i = 0; i < rectangles.Count; i++)
+        {
+            long growth = Area(SKRectI.Union(rectangles[i], pixels)) - Area(rectangles[i]);
+            if (growth < least) (best, least) = (i, growth);
+        }
+        var joined = SKRectI.Union(rectangles[best], pixels);
+        rectangles.RemoveAt(best);
+        Merge(joined);
+    }
+}
+
+/// <summary>What was drawn of something in the frame before.</summary>
+internal record struct Drawn(int Frame, SKRect Footprint, ulong Look);
+
+/// <summary>Something that draws on the screen and remembers how.</summary>
+internal interface IDrawn
+{
+    ref Drawn Drawn { get; }
+}
