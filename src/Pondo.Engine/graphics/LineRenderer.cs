@@ -9,14 +9,14 @@ public sealed class LineRenderer : Renderer
     public List<Vector3> Points { get; init; } = [];
 
     /// <summary>Whether the points are in the world, or in the node's space.</summary>
-    public bool WorldSpace { get; set; } = true;
+    public bool WorldSpace { get; set => Redrawn(ref field, value); } = true;
 
-    public float Width { get; set; } = 0.1f;
+    public float Width { get; set => Redrawn(ref field, value); } = 0.1f;
 
     /// <summary>The width of a border on either side.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => Redrawn(ref field, value); }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor { get; set => Redrawn(ref field, value); } = Color.Black;
 
     public override Rect Bounds
     {

@@ -42,9 +42,9 @@ public sealed class MeshRenderer : Renderer
     private SKPoint[] corners = [];
     private SKPoint[] texels = [];
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh { get; set => Redrawn(ref field, value); }
 
-    public Texture? Texture { get; set; }
+    public Texture? Texture { get; set => Redrawn(ref field, value); }
 
     public override Rect Bounds => (Mesh?.Bounds ?? default).Transformed(Node.WorldMatrix);
 

@@ -31,6 +31,13 @@ public abstract class Component : IMortal
 
     internal bool IsStarted { get; set; }
 
+    /// <summary>Sets a value that decides what is drawn, so that the next frame looks at the picture again.</summary>
+    private protected void Redrawn<T>(ref T target, T value)
+    {
+        target = value;
+        Node?.Scene.Changes.Note();
+    }
+
     /// <summary>Removes the component from its node at the end of the frame.</summary>
     public void Destroy() => GameRun.Current.Lifecycle.Doom(this);
 

@@ -20,14 +20,14 @@ public sealed class Canvas : Element, IOverlay
     public CanvasMode Mode { get; init; }
 
     /// <summary>Among the overlays, or within the sorting layer; greater is further in front.</summary>
-    public int Order { get; set; }
+    public int Order { get; set => Redrawn(ref field, value); }
 
-    public string SortingLayer { get; set; } = SortingLayers.UI;
+    public string SortingLayer { get; set => Redrawn(ref field, value); } = SortingLayers.UI;
 
     /// <summary>
     /// The canvas is scaled so that this just fits the screen, and grows along the side with room left.
     /// </summary>
-    public Vector2 ReferenceSize { get; set; } = new(1920, 1080);
+    public Vector2 ReferenceSize { get; set => Redrawn(ref field, value); } = new(1920, 1080);
 
     /// <summary>Pixels of the screen for each unit of the canvas.</summary>
     public float ScaleFactor => MathF.Min(Display.Width / ReferenceSize.X, Display.Height / ReferenceSize.Y);

@@ -100,7 +100,9 @@ public class Element : Widget
     {
         FollowNode();
         if (target == value) return;
-        target = value;
+
+        // A new size or pivot changes the rectangle even where the node stays put.
+        Redrawn(ref target, value);
         if (Node is not null) Place();
     }
 

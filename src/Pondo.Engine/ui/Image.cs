@@ -22,10 +22,10 @@ public abstract class Graphic : Widget, ITinted, IDrawn
     /// <summary>Whether it stops the pointer, however clear it is. An element with a listener always does.</summary>
     public bool CatchesPointer { get; set; }
 
-    public Color OutlineColor { get; set; } = UiStyle.Ink;
+    public Color OutlineColor { get; set => Redrawn(ref field, value); } = UiStyle.Ink;
 
     /// <summary>Round a label's letters, or along the inside of a plain image's edge.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get; set => Redrawn(ref field, value); }
 
     ref Drawn IDrawn.Drawn => ref drawn;
 
@@ -84,10 +84,10 @@ public sealed class Image : Graphic
     }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
-    public bool KeepsAspect { get; set; }
+    public bool KeepsAspect { get; set => Redrawn(ref field, value); }
 
     /// <summary>Rounds a plain image, and a mask on the same node.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get; set => Redrawn(ref field, value); }
 
     /// <summary>The share of it that shows, from 0 to 1.</summary>
     public float Fill
@@ -100,7 +100,7 @@ public sealed class Image : Graphic
         }
     } = 1;
 
-    public FillDirection FillDirection { get; set; }
+    public FillDirection FillDirection { get; set => Redrawn(ref field, value); }
 
     internal override bool HasSoftEdges => Sprite is null || Fill < 1;
 

@@ -22,7 +22,7 @@ public sealed class ParticleSystem : Renderer
         dice = new(unchecked(GameRun.Current.Options.Seed * 7919 + Serial));
     }
 
-    public ParticleEffect Effect { get; set; }
+    public ParticleEffect Effect { get; set => Redrawn(ref field, value); }
 
     /// <summary>Whether it plays by itself each time its node becomes live.</summary>
     public bool AutoPlay { get; init; }

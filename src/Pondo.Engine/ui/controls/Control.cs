@@ -10,7 +10,7 @@ public abstract class Control : Widget, IPressListener, IReleaseListener
 
     private float depth, speed;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set => Redrawn(ref field, value); } = true;
 
     /// <summary>Whether it and every group around it are interactable.</summary>
     public bool IsInteractable
@@ -27,7 +27,7 @@ public abstract class Control : Widget, IPressListener, IReleaseListener
     }
 
     /// <summary>Whether it shows its state by squashing and fading. Only the picture changes, never the node.</summary>
-    public bool Animated { get; set; } = true;
+    public bool Animated { get; set => Redrawn(ref field, value); } = true;
 
     public bool IsPressed { get; private set; }
 

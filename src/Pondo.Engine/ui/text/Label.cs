@@ -21,26 +21,26 @@ public sealed class Label : Graphic, IMeasured
     } = "";
 
     /// <summary>The friendliest one installed, when null.</summary>
-    public Font? Font { get; set; }
+    public Font? Font { get; set => Redrawn(ref field, value); }
 
     /// <summary>The size of the letters; with <see cref="BestFit"/>, the largest they get.</summary>
-    public float FontSize { get; set; } = 40;
+    public float FontSize { get; set => Redrawn(ref field, value); } = 40;
 
     /// <summary>
     /// Shrinks the letters, down to <see cref="MinFontSize"/>, until the text fits with its words whole.
     /// </summary>
-    public bool BestFit { get; set; }
+    public bool BestFit { get; set => Redrawn(ref field, value); }
 
-    public float MinFontSize { get; set; } = 10;
+    public float MinFontSize { get; set => Redrawn(ref field, value); } = 10;
 
-    public bool Bold { get; set; }
+    public bool Bold { get; set => Redrawn(ref field, value); }
 
     /// <summary>Whether the tags b, i, color and size are obeyed rather than shown.</summary>
-    public bool Rich { get; set; } = true;
+    public bool Rich { get; set => Redrawn(ref field, value); } = true;
 
-    public bool Wraps { get; set; } = true;
+    public bool Wraps { get; set => Redrawn(ref field, value); } = true;
 
-    public Align Align { get; set; } = Align.MiddleCenter;
+    public Align Align { get; set => Redrawn(ref field, value); } = Align.MiddleCenter;
 
     /// <summary>The width of the text unwrapped, and its height at the element's width.</summary>
     public Vector2 PreferredSize => new(Unwrapped.Extent.X, Block.Extent.Y);

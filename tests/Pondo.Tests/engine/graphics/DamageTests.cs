@@ -57,6 +57,50 @@ public sealed class DamageTests : GameTest
         Assert.Equal(320 * 200, Area(FrameRenderer.DrawChanges(surface.Canvas, 320, 200)));
     }
 
+    public static TheoryData<string> StillChanges =>
+    [
+        "a label's font size", "a label's alignment", "a label's boldness", "a panel's corners", "a panel's outline",
+        "an element's size about its pivot", "a control that is no longer interactable",
+    ];
+
+    // A change to one value of an otherwise still frame shows in the very next frame.
+    [Theory]
+    [MemberData(nameof(StillChanges))]
+    public void A_single_change_to_a_still_frame_shows_at_once(string change)
+    {
+        Label label = null!;
+        Image panel = null!;
+        Open(stage =>
+        {
+            stage.Camera(size: 5, background: Color.Hex("#336699"));
+            var canvas = stage.Canvas();
+            panel = canvas.AddPanel("panel").Sized(600, 300);
+            label = panel.AddLabel("Hello", 60);
+            label.Align = Align.MiddleLeft;
+            panel.Node.Add(new Toggle());
+        }, new Launch { Size = (Width, Height) });
+        Game.Draw();
+        Game.Advance(0.5f);
+        Game.Draw();
+
+        switch (change)
+        {
+            case "a label's font size": label.FontSize = 90; break;
+            case "a label's alignment": label.Align = Align.MiddleRight; break;
+            case "a label's boldness": label.Bold = true; break;
+            case "a panel's corners": panel.CornerRadius = 0; break;
+            case "a panel's outline": panel.OutlineWidth = 30; break;
+            case "an element's size about its pivot": panel.Element.SizeDelta = new(900, 500); break;
+            case "a control that is no longer interactable": panel.Node.Get<Toggle>()!.Interactable = false; break;
+        }
+
+        // Drawn at once, so that nothing else that a frame might move hides a change that went unnoticed.
+        var changes = Game.Draw();
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.Draw(whole.Canvas, Width, Height);
+        AssertSame(whole, changes, change);
+    }
+
     private static long Area(ReadOnlySpan<SKRectI> rectangles)
     {
         long area = 0;
