@@ -23,93 +23,29 @@ public sealed class Camera : Component
         }
     }
 
-    public bool Orthographic
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = true;
+    public bool Orthographic { get; set => Redrawn(ref field, value); } = true;
 
     /// <summary>Half the height of an orthographic view, in world units.</summary>
-    public float Size
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = 5;
+    public float Size { get; set => Redrawn(ref field, value); } = 5;
 
     /// <summary>The vertical angle of a perspective view, in degrees.</summary>
-    public float FieldOfView
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = 60;
+    public float FieldOfView { get; set => Redrawn(ref field, value); } = 60;
 
     public float Aspect => Target != null ? (float)Target.Width / Target.Height : Display.Width / Display.Height;
 
-    public Color Background
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = Color.Black;
+    public Color Background { get; set => Redrawn(ref field, value); } = Color.Black;
 
     /// <summary>Whether it starts from its background, or draws over what is there.</summary>
-    public bool Clears
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = true;
+    public bool Clears { get; set => Redrawn(ref field, value); } = true;
 
     /// <summary>Cameras of a greater depth draw later.</summary>
-    public int Depth
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    }
+    public int Depth { get; set => Redrawn(ref field, value); }
 
     /// <summary>The values of <see cref="Node.Layer"/> that it draws; all of them when null.</summary>
-    public string[]? Layers
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    }
+    public string[]? Layers { get; set => Redrawn(ref field, value); }
 
     /// <summary>A texture to draw into in place of the screen.</summary>
-    public RenderTexture? Target
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    }
+    public RenderTexture? Target { get; set => Redrawn(ref field, value); }
 
     /// <summary>The part of the plane z = 0 that it sees.</summary>
     public Rect View => new Rect(0, 0, 1, 1).Transformed(WorldToViewportMatrix(0).Inverse());

@@ -7,15 +7,7 @@ public abstract class Graphic : Widget, ITinted, IDrawn
 {
     private Drawn drawn;
 
-    public Color Color
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = Color.White;
+    public Color Color { get; set => Redrawn(ref field, value); } = Color.White;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
@@ -73,15 +65,7 @@ public sealed class Image : Graphic
 
     public Image() => CatchesPointer = true;
 
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    }
+    public Sprite? Sprite { get; set => Redrawn(ref field, value); }
 
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set => Redrawn(ref field, value); }

@@ -4,15 +4,7 @@ namespace Pondo.Engine;
 public sealed class UiGroup : Widget, ITinted
 {
     /// <summary>Multiplies the colour of everything in the group.</summary>
-    public Color Color
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = Color.White;
+    public Color Color { get; set => Redrawn(ref field, value); } = Color.White;
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(Mathx.Clamp01(value)); }
 

@@ -10,15 +10,7 @@ public sealed class Label : Graphic, IMeasured
 
     public Label() => Color = UiStyle.Ink;
 
-    public string Text
-    {
-        get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = "";
+    public string Text { get; set => Redrawn(ref field, value); } = "";
 
     /// <summary>The friendliest one installed, when null.</summary>
     public Font? Font { get; set => Redrawn(ref field, value); }
@@ -48,11 +40,7 @@ public sealed class Label : Graphic, IMeasured
     internal bool ShowsCaret
     {
         get;
-        set
-        {
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
+        set => Redrawn(ref field, value);
     }
 
     internal TextBlock Block => block.Set(Setting);
