@@ -44,26 +44,10 @@ public abstract class Renderer : Component, ITinted, IDrawn
         }
     } = SortingLayers.Default;
 
-    public int SortingOrder
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    }
+    public int SortingOrder { get; set => Redrawn(ref field, value); }
 
     /// <summary>Multiplies the colours that are drawn.</summary>
-    public Color Color
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    } = Color.White;
+    public Color Color { get; set => Redrawn(ref field, value); } = Color.White;
 
     public float Alpha
     {
@@ -72,26 +56,10 @@ public abstract class Renderer : Component, ITinted, IDrawn
     }
 
     /// <summary>Shows this only where another's sprite is. That renderer need not be enabled itself.</summary>
-    public SpriteRenderer? Mask
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    }
+    public SpriteRenderer? Mask { get; set => Redrawn(ref field, value); }
 
     /// <summary>Makes the mask a hole instead: this shows everywhere else.</summary>
-    public bool MaskInverted
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    }
+    public bool MaskInverted { get; set => Redrawn(ref field, value); }
 
     /// <summary>The box around it in the world.</summary>
     public abstract Rect Bounds { get; }

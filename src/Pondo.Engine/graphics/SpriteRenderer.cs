@@ -12,46 +12,14 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
 
     public SpriteRenderer() : this(null) { }
 
-    public Sprite? Sprite
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    } = sprite;
+    public Sprite? Sprite { get; set => Redrawn(ref field, value); } = sprite;
 
-    public bool FlipX
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    }
+    public bool FlipX { get; set => Redrawn(ref field, value); }
 
-    public bool FlipY
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    }
+    public bool FlipY { get; set => Redrawn(ref field, value); }
 
     /// <summary>Scrolls the picture inside its bounds, wrapping round; 1 in x is a whole width to the left.</summary>
-    public Vector2 TextureOffset
-    {
-        get;
-        set
-        {
-            field = value;
-            Scenery.Changes.Note();
-        }
-    }
+    public Vector2 TextureOffset { get; set => Redrawn(ref field, value); }
 
     public override Rect Bounds => (Sprite?.Bounds ?? default).Transformed(Flip * Node.WorldMatrix);
 

@@ -42,7 +42,8 @@ internal sealed class UiPainter : IDisposable
     private static float Fitting(float radius, SKRect area) =>
         MathF.Max(0, MathF.Min(radius, MathF.Min(area.Width, area.Height) / 2));
 
-    private void Draw(Node node, Painter painter, Matrix3x2 worldToDevice, Color tint)
+    /// <summary>Takes in the node's group tint and pressed squash; false when nothing of it can show.</summary>
+    private static bool IsShown(Node node, ref Matrix3x2 worldToDevice, ref Color tint)
     {
         if (node.Get<UiGroup>() is { Enabled: true } group) tint *= group.Color;
         if (node.Get<Control>() is { } control)
@@ -52,7 +53,12 @@ internal sealed class UiPainter : IDisposable
             worldToDevice = Matrix3x2.CreateScale(control.Squash, centre) * worldToDevice;
         }
 
-        if (tint.A <= 0 || node.WorldMatrix.GetDeterminant() == 0) return;
+        return tint.A > 0 && node.WorldMatrix.GetDeterminant() != 0;
+    }
+
+    private void Draw(Node node, Painter painter, Matrix3x2 worldToDevice, Color tint)
+    {
+        if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var saved = painter.Canvas.Save();
         if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
         {
@@ -79,15 +85,7 @@ internal sealed class UiPainter : IDisposable
     /// </summary>
     private static void Trace(Node node, Painter painter, Damage damage, ref Look look, Matrix3x2 worldToDevice, Color tint)
     {
-        if (node.Get<UiGroup>() is { Enabled: true } group) tint *= group.Color;
-        if (node.Get<Control>() is { } control)
-        {
-            tint *= control.Tint;
-            var centre = Vector2.Transform(control.Element.Bounds.Center, node.WorldMatrix);
-            worldToDevice = Matrix3x2.CreateScale(control.Squash, centre) * worldToDevice;
-        }
-
-        if (tint.A <= 0 || node.WorldMatrix.GetDeterminant() == 0) return;
+        if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var (inherited, mine) = (look, look);
         if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
         {
