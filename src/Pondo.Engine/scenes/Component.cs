@@ -17,9 +17,10 @@ public abstract class Component : IMortal
         get;
         set
         {
+            bool changed = field != value;
             field = value;
             if (Node is null) return;
-            Node.Scene.Changes.Note();
+            if (changed) Node.Scene.Changes.Note();
             Synchronise();
         }
     } = true;
@@ -31,9 +32,13 @@ public abstract class Component : IMortal
 
     internal bool IsStarted { get; set; }
 
-    /// <summary>Sets a value that decides what is drawn, so that the next frame looks at the picture again.</summary>
+    /// <summary>
+    /// Sets a value that decides what is drawn, so that the next frame looks at the picture again; setting the value it
+    /// already has changes nothing, so that a scene that sets its values in every frame can still stand still.
+    /// </summary>
     private protected void Redrawn<T>(ref T target, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(target, value)) return;
         target = value;
         Node?.Scene.Changes.Note();
     }

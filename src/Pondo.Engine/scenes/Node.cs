@@ -24,6 +24,7 @@ public sealed partial class Node : IMortal
         get;
         set
         {
+            if (field == value) return;
             field = value;
             Scene.Changes.Note();
         }

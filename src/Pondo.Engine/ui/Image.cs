@@ -79,7 +79,9 @@ public sealed class Image : Graphic
         get;
         set
         {
-            field = Mathx.Clamp01(value);
+            value = Mathx.Clamp01(value);
+            if (field == value) return;
+            field = value;
             Node?.Scene.Changes.Note();
         }
     } = 1;

@@ -101,6 +101,38 @@ public sealed class DamageTests : GameTest
         AssertSame(whole, changes, change);
     }
 
+    // A scene that sets its values again in every frame, as a slider does with its fill, can still stand still.
+    [Fact]
+    public void Setting_the_values_that_a_frame_already_has_notes_no_change()
+    {
+        SpriteRenderer sprite = null!;
+        Slider slider = null!;
+        Label label = null!;
+        Open(stage =>
+        {
+            stage.Camera(size: 5, background: Color.Hex("#336699"));
+            sprite = stage.Node("sprite").Add(new SpriteRenderer(new Sprite(new Texture(100, 100))));
+            var canvas = stage.Canvas();
+            slider = canvas.AddSlider("volume").Sized(400, 50);
+            slider.Share = 0.4f;
+            label = canvas.AddLabel("Hello", 60);
+        }, new Launch { Size = (Width, Height) });
+        Game.Advance(0.5f);
+        var changes = GameRun.State<Changes>();
+
+        changes.Forget();
+        (sprite.Color, sprite.FlipX, sprite.Node.Layer, sprite.Enabled) = (Color.White, false, "Default", true);
+        (label.Text, label.FontSize, label.Color) = ("Hello", 60, label.Color);
+        slider.Fill!.Fill = slider.Fill.Fill;
+        Assert.False(changes.Seen);
+
+        sprite.FlipX = true;
+        Assert.True(changes.Seen);
+        changes.Forget();
+        slider.Fill.Fill = 0.9f;
+        Assert.True(changes.Seen);
+    }
+
     private static long Area(ReadOnlySpan<SKRectI> rectangles)
     {
         long area = 0;
