@@ -66,12 +66,23 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         var sampling = blit.Snapped ? SKSamplingOptions.Default : Painter.Smooth;
         painter.SetMatrix(blit.RasterToDevice);
         var clip = blit.RasterToDevice.Inverse().Map(painter.Clip);
+
+        // Copied to whole pixels with nothing to blend in but itself, a whole image is put down row by row, which is
+        // several times faster than sampling a part of it; the clip leaves out the pixels around the part.
+        bool copies = blit.Snapped && paint.ColorFilter == null && paint.Color.Alpha == 255;
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
-            if (planned[i] is { Image: { } image } tile && tile.Content.IntersectsWith(clip))
+            if (planned[i] is not { Image: { } image } tile || !tile.Content.IntersectsWith(clip)) continue;
+            if (!copies)
             {
                 painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
+                continue;
             }
+            int saved = painter.Canvas.Save();
+            painter.Canvas.ClipRect(tile.Content);
+            var corner = tile.Content.Location - tile.Source.Location;
+            painter.Canvas.DrawImage(image, corner.X, corner.Y, sampling, paint);
+            painter.Canvas.RestoreToCount(saved);
         }
     }
 
