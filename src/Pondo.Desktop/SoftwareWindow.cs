@@ -46,18 +46,23 @@ internal sealed unsafe class SoftwareWindow : Window
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
         // Where both rows are as long, SDL copies the rows as one block from the first pixel on, so a rectangle off the
-        // left edge would run past the end of the window's pixels. Whole rows are what it copies anyway.
-        Span<SDL_Rect> rows = stackalloc SDL_Rect[changed.Length];
-        var count = 0;
-        foreach (var r in RowsOf(changed, stackalloc (int Top, int Bottom)[changed.Length]))
+        // left edge would run past the end of the window's pixels. Whole rows are what it copies anyway; the window is
+        // still told of the changed rectangles alone.
+        foreach (var (top, bottom) in RowsOf(changed, stackalloc (int Top, int Bottom)[changed.Length]))
         {
             SDL_ConvertPixels(
-                shown->w, r.Bottom - r.Top, format, pixels.GetPixels() + r.Top * pixels.RowBytes, pixels.RowBytes,
-                shown->format, (nint)shown->pixels + r.Top * shown->pitch, shown->pitch);
-            rows[count++] = new() { x = 0, y = r.Top, w = shown->w, h = r.Bottom - r.Top };
+                shown->w, bottom - top, format, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes,
+                shown->format, (nint)shown->pixels + top * shown->pitch, shown->pitch);
         }
 
-        fixed (SDL_Rect* first = rows) SDL_UpdateWindowSurfaceRects(Handle, first, count);
+        Span<SDL_Rect> rectangles = stackalloc SDL_Rect[changed.Length];
+        for (int i = 0; i < changed.Length; i++)
+        {
+            var r = changed[i];
+            rectangles[i] = new() { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
+        }
+
+        fixed (SDL_Rect* first = rectangles) SDL_UpdateWindowSurfaceRects(Handle, first, changed.Length);
     }
 
     /// <summary>The bands of rows that the rectangles cover, in order and without overlaps.</summary>
