@@ -45,18 +45,40 @@ internal sealed unsafe class SoftwareWindow : Window
         var format = pixels.ColorType == SKColorType.Bgra8888
             ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888
             : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
-        var shownPixelBytes = SDL_GetPixelFormatDetails(shown->format)->bytes_per_pixel;
+        // Where both rows are as long, SDL copies the rows as one block from the first pixel on, so a rectangle off the
+        // left edge would run past the end of the window's pixels. Whole rows are what it copies anyway; the window is
+        // still told of the changed rectangles alone.
+        foreach (var (top, bottom) in RowsOf(changed, stackalloc (int Top, int Bottom)[changed.Length]))
+        {
+            SDL_ConvertPixels(
+                shown->w, bottom - top, format, pixels.GetPixels() + top * pixels.RowBytes, pixels.RowBytes,
+                shown->format, (nint)shown->pixels + top * shown->pitch, shown->pitch);
+        }
+
         Span<SDL_Rect> rectangles = stackalloc SDL_Rect[changed.Length];
         for (int i = 0; i < changed.Length; i++)
         {
             var r = changed[i];
-            SDL_ConvertPixels(
-                r.Width, r.Height, format, pixels.GetPixels() + r.Top * pixels.RowBytes + r.Left * 4, pixels.RowBytes,
-                shown->format, (nint)shown->pixels + r.Top * shown->pitch + r.Left * shownPixelBytes, shown->pitch);
             rectangles[i] = new() { x = r.Left, y = r.Top, w = r.Width, h = r.Height };
         }
 
         fixed (SDL_Rect* first = rectangles) SDL_UpdateWindowSurfaceRects(Handle, first, changed.Length);
+    }
+
+    /// <summary>The bands of rows that the rectangles cover, in order and without overlaps.</summary>
+    private static Span<(int Top, int Bottom)> RowsOf(ReadOnlySpan<SKRectI> rectangles, Span<(int Top, int Bottom)> bands)
+    {
+        for (var i = 0; i < rectangles.Length; i++) bands[i] = (rectangles[i].Top, rectangles[i].Bottom);
+        bands.Sort();
+        var count = 0;
+        foreach (var band in bands)
+        {
+            if (count > 0 && band.Top <= bands[count - 1].Bottom)
+                bands[count - 1].Bottom = Math.Max(bands[count - 1].Bottom, band.Bottom);
+            else bands[count++] = band;
+        }
+
+        return bands[..count];
     }
 
     private void DropSurface()
