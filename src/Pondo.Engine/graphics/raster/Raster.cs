@@ -64,14 +64,17 @@ internal sealed class Raster
         return tile;
     }
 
-    /// <summary>Frees the tiles that have not been drawn since a frame.</summary>
-    public void Trim(int unusedSince)
+    /// <summary>Frees the tiles that have not been drawn since a frame, and tells whether there were any.</summary>
+    public bool Trim(int unusedSince)
     {
+        bool freed = false;
         foreach (var (key, tile) in tiles)
         {
             if (tile.LastUsed >= unusedSince) continue;
             tiles.Remove(key);
             tile.Dispose();
+            freed = true;
         }
+        return freed;
     }
 }

@@ -57,19 +57,27 @@ internal sealed class RasterCache : IDisposable
 
     public void NextFrame()
     {
-        if (++Frame % SweepInterval == 0) Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null);
+        if (++Frame % SweepInterval != 0) return;
+        if (Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null)) TileMemory.GiveBack();
     }
 
     /// <summary>Frees what a scene showed, and what overlays no longer show.</summary>
-    public void Release(Scene scene) => Trim(int.MinValue, scene);
+    public void Release(Scene scene)
+    {
+        Trim(int.MinValue, scene);
+        TileMemory.GiveBack();
+    }
 
     public void Dispose() => Trim(int.MaxValue, null);
 
     // A little finer than shown, since filtering blurs; in steps, so that similar sizes share a raster.
     private static float Step(float density) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(density * 1.15f) * 4) / 4);
 
-    private void Trim(int unusedSince, Scene? gone)
+    /// <summary>Frees what has not been shown since a frame, or belongs to a scene that has gone; tells whether
+    /// anything was freed.</summary>
+    private bool Trim(int unusedSince, Scene? gone)
     {
+        bool freed = false;
         foreach (var (figure, scales) in rasters)
         {
             for (int i = scales.Count - 1; i >= 0; i--)
@@ -78,11 +86,12 @@ internal sealed class RasterCache : IDisposable
                 if (raster.IsAwaited && unusedSince != int.MaxValue) continue;
                 bool whole = raster.LastUsed < unusedSince
                     || (gone != null && (raster.Scene == null ? raster.LastUsed < Frame : raster.Scene == gone));
-                raster.Trim(whole ? int.MaxValue : unusedSince);
+                freed |= raster.Trim(whole ? int.MaxValue : unusedSince);
                 if (whole) scales.RemoveAt(i);
             }
             if (scales.Count == 0) rasters.Remove(figure);
         }
+        return freed;
     }
 
     private List<Raster> Of(Figure figure) =>

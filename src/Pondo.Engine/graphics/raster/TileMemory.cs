@@ -18,6 +18,16 @@ internal static partial class TileMemory
     /// <summary>Tells the C library so, once in the process; does nothing elsewhere.</summary>
     public static bool EnsureTuned() => Tuned;
 
+    /// <summary>
+    /// Gives the system the free pages inside the pools. Smaller blocks, such as tiles cut down to what they paint and
+    /// what rendering needs for a moment, still come from the pools, and the C library keeps the pages of the holes
+    /// that they leave between blocks in use: after a few scenes, tens of megabytes.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (Tuned) malloc_trim(0);
+    }
+
     private static bool Tune()
     {
         if (!OperatingSystem.IsLinux()) return false;
@@ -34,4 +44,7 @@ internal static partial class TileMemory
 
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
 }
