@@ -16,7 +16,7 @@ internal static class FadeScreen
         var loadingView = evening.AddElement("LoadingView").Stretch();
         loadingView.Node.Active = false;
         Overlay("paw_prints").Node.Add(new LoadingIndicator());
-        Overlay("summit_star").Node.ScaleTo(1.25f, 0.45f).Eased(Ease.InOutSine).Looped(type: LoopType.Yoyo).Unscaled();
+        Overlay("summit_star").Node.Add(new Twinkle());
 
         evening.Node.Add(new ServiceFade());
         return evening.Node;
@@ -28,6 +28,24 @@ internal static class FadeScreen
             var sprite = Sprite.Load(Art, name);
             var (min, max) = (sprite.Bounds.Min - whole.Min, sprite.Bounds.Max - whole.Min);
             return loadingView.Add(name, new Image { Sprite = sprite }).Stretch(min / whole.Size, max / whole.Size);
+        }
+    }
+
+    /// <summary>
+    /// Lets the star over the summit breathe while the loading view shows it, and rest while the view is hidden, so
+    /// that a curtain out of sight changes nothing from one frame to the next.
+    /// </summary>
+    private sealed class Twinkle : Component
+    {
+        private Tween? pulse;
+
+        protected override void OnEnable() =>
+            pulse = Node.ScaleTo(1.25f, 0.45f).Eased(Ease.InOutSine).Looped(type: LoopType.Yoyo).Unscaled();
+
+        protected override void OnDisable()
+        {
+            pulse?.Kill();
+            Node.LocalScale = Vector3.One;
         }
     }
 }

@@ -133,6 +133,23 @@ public sealed class DamageTests : GameTest
         Assert.True(changes.Seen);
     }
 
+    // The curtain stays loaded out of sight in every scene; its loading view must not stir while it is hidden.
+    [Fact]
+    public void A_still_scene_notes_no_change_from_one_frame_to_the_next()
+    {
+        Open(stage =>
+        {
+            stage.Camera(size: 5, background: Color.Hex("#336699"));
+            stage.Node("sprite").Add(new SpriteRenderer(new Sprite(new Texture(100, 100))));
+        }, new Launch { Size = (Width, Height) });
+        Game.Advance(1);
+        var changes = GameRun.State<Changes>();
+
+        changes.Forget();
+        Game.Advance(0.5f);
+        Assert.False(changes.Seen);
+    }
+
     private static long Area(ReadOnlySpan<SKRectI> rectangles)
     {
         long area = 0;
