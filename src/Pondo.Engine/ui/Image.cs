@@ -74,17 +74,7 @@ public sealed class Image : Graphic
     public float CornerRadius { get; set => Redrawn(ref field, value); }
 
     /// <summary>The share of it that shows, from 0 to 1.</summary>
-    public float Fill
-    {
-        get;
-        set
-        {
-            value = Mathx.Clamp01(value);
-            if (field == value) return;
-            field = value;
-            Node?.Scene.Changes.Note();
-        }
-    } = 1;
+    public float Fill { get; set => Redrawn(ref field, Mathx.Clamp01(value)); } = 1;
 
     public FillDirection FillDirection { get; set => Redrawn(ref field, value); }
 

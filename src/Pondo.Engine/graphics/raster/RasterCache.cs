@@ -57,25 +57,21 @@ internal sealed class RasterCache : IDisposable
 
     public void NextFrame()
     {
-        if (++Frame % SweepInterval != 0) return;
-        if (Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null)) TileMemory.GiveBack();
+        if (++Frame % SweepInterval == 0) Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null);
     }
 
     /// <summary>Frees what a scene showed, and what overlays no longer show.</summary>
-    public void Release(Scene scene)
-    {
-        Trim(int.MinValue, scene);
-        TileMemory.GiveBack();
-    }
+    public void Release(Scene scene) => Trim(int.MinValue, scene);
 
     public void Dispose() => Trim(int.MaxValue, null);
 
     // A little finer than shown, since filtering blurs; in steps, so that similar sizes share a raster.
     private static float Step(float density) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(density * 1.15f) * 4) / 4);
 
-    /// <summary>Frees what has not been shown since a frame, or belongs to a scene that has gone; tells whether
-    /// anything was freed.</summary>
-    private bool Trim(int unusedSince, Scene? gone)
+    /// <summary>
+    /// Frees what has not been shown since a frame, or belongs to a scene that has gone, and gives the memory back.
+    /// </summary>
+    private void Trim(int unusedSince, Scene? gone)
     {
         bool freed = false;
         foreach (var (figure, scales) in rasters)
@@ -91,7 +87,7 @@ internal sealed class RasterCache : IDisposable
             }
             if (scales.Count == 0) rasters.Remove(figure);
         }
-        return freed;
+        if (freed) TileMemory.GiveBack();
     }
 
     private List<Raster> Of(Figure figure) =>

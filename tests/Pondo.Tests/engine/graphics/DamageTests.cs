@@ -48,6 +48,12 @@ public sealed class DamageTests : GameTest
         Game.Advance(0.5f);
         Assert.Equal(0, Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height)));
 
+        // Nothing stirs, not even the curtain that stays out of sight in every scene, so no frame looks at the scene.
+        var changes = GameRun.State<Changes>();
+        changes.Forget();
+        Game.Advance(0.5f);
+        Assert.False(changes.Seen);
+
         Game.Find("still").Position = new(1, 0, 0);
         var moved = Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height));
         Assert.InRange(moved, 1, Width * Height / 10);
@@ -131,23 +137,6 @@ public sealed class DamageTests : GameTest
         changes.Forget();
         slider.Fill.Fill = 0.9f;
         Assert.True(changes.Seen);
-    }
-
-    // The curtain stays loaded out of sight in every scene; its loading view must not stir while it is hidden.
-    [Fact]
-    public void A_still_scene_notes_no_change_from_one_frame_to_the_next()
-    {
-        Open(stage =>
-        {
-            stage.Camera(size: 5, background: Color.Hex("#336699"));
-            stage.Node("sprite").Add(new SpriteRenderer(new Sprite(new Texture(100, 100))));
-        }, new Launch { Size = (Width, Height) });
-        Game.Advance(1);
-        var changes = GameRun.State<Changes>();
-
-        changes.Forget();
-        Game.Advance(0.5f);
-        Assert.False(changes.Seen);
     }
 
     private static long Area(ReadOnlySpan<SKRectI> rectangles)
