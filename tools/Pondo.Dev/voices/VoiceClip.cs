@@ -2,8 +2,9 @@ using NVorbis;
 
 namespace Pondo.Dev;
 
-/// <summary>One line of the script in one language; a line that answers another speaker starts with a pause.</summary>
-sealed record VoiceClip(string Key, string Speaker, string Language, string Text, bool Answers = false)
+/// <summary>One line of the script in one language, and the seconds of silence it starts with beyond the clips' short
+/// lead: a line that answers another speaker starts with a pause.</summary>
+sealed record VoiceClip(string Key, string Speaker, string Language, string Text, string Pause = "0")
 {
     public const string RatePromptKey = "rateme";
     public const string Folder = "Sounds/MultiLanguage";
@@ -11,9 +12,6 @@ sealed record VoiceClip(string Key, string Speaker, string Language, string Text
     /// <summary>The seconds of silence before an answer, on top of the clips' short lead: with the end of the line
     /// before, a breath of about 0.4 s, where back-to-back lines would run two voices into one.</summary>
     public const string AnswerPause = "0.25";
-
-    /// <summary>The silence the clip starts with beyond the usual, as its tag gives it.</summary>
-    public string Pause => Answers ? AnswerPause : "0";
 
     /// <summary>Where the clip lies, relative to the content folder.</summary>
     public string File => Key == RatePromptKey

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Pondo.Dev;
@@ -24,17 +25,25 @@ sealed partial class VoiceScript
         {
             var cells = line.Split('\t', StringSplitOptions.TrimEntries);
             var key = cells[0];
+            var texts = cells[1..Math.Min(cells.Length, Languages.Length + 1)];
+            var pause = cells.ElementAtOrDefault(Languages.Length + 1) ?? "";
             if (SpeakerOf(key) is not { } speaker)
                 Faults.Add($"{key}: not a key; expected a speaker's prefix and a name, as in qo-12, then a tab");
             else if (!keys.Add(key))
                 Faults.Add($"{key}: duplicate key");
-            else if (cells.Length > Languages.Length + 1)
+            else if (cells.Length > Languages.Length + 2)
                 Faults.Add($"{key}: too many columns");
+            else if (pause != "" && !(Seconds(pause) is >= 0 and <= MostPause))
+                Faults.Add($"{key}: \"{pause}\" is not a pause; expected seconds from 0 to {MostPause}");
             else
             {
-                // A line that follows another speaker's answers it, as the script is in story order.
-                AddLine(key, speaker, cells[1..], answers: previous is not null && previous != speaker
-                    && !key.StartsWith(ExclamationPrefix, StringComparison.Ordinal));
+                // A line that follows another speaker's answers it, as the script is in story order. A fourth cell
+                // gives the pause where the scene knows better: it waits before the line itself, or a cheer answers.
+                var answers = previous is not null && previous != speaker
+                    && !key.StartsWith(ExclamationPrefix, StringComparison.Ordinal);
+                var silence = pause != "" ? Seconds(pause).ToString(CultureInfo.InvariantCulture)
+                    : answers ? VoiceClip.AnswerPause : "0";
+                AddLine(key, speaker, texts, silence);
                 previous = speaker;
             }
         }
@@ -58,7 +67,15 @@ sealed partial class VoiceScript
     // Exclamations are called out by what happens in a game, each on its own, so they start at once.
     const string ExclamationPrefix = "ep-";
 
-    void AddLine(string key, string speaker, string[] texts, bool answers)
+    // A longer silence than this is a wait, which belongs in the scene.
+    const double MostPause = 1;
+
+    static double Seconds(string cell) =>
+        double.TryParse(cell, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds)
+            ? seconds
+            : double.NaN;
+
+    void AddLine(string key, string speaker, string[] texts, string pause)
     {
         foreach (var (column, language) in Languages.Index())
         {
@@ -69,7 +86,7 @@ sealed partial class VoiceScript
             else if (unspeakable.Match(text) is { Success: true } found)
                 Faults.Add($"{key}: the {language} voice cannot say \"{found.Value}\"");
             else
-                Clips.Add(new(key, speaker, language, text, answers));
+                Clips.Add(new(key, speaker, language, text, pause));
         }
     }
 

@@ -17,6 +17,11 @@ public sealed class VoicesCommandTests : IDisposable
     [InlineData("qo-2\tLet’s go.\tИдём.", "qo-2: the English voice cannot say")]
     [InlineData("qo-2\tTwo.\t2 раза.", "qo-2: the Russian voice cannot say")]
     [InlineData("qo-2\tHello.\tПриве+т.", "qo-2: the Russian voice cannot say")]
+    [InlineData("qo-2\tHello.\tПрив+ет.\tlater", "qo-2: \"later\" is not a pause")]
+    [InlineData("qo-2\tHello.\tПрив+ет.\t-0.2", "qo-2: \"-0.2\" is not a pause")]
+    [InlineData("qo-2\tHello.\tПрив+ет.\t2", "qo-2: \"2\" is not a pause")]
+    [InlineData("qo-2\tHello.\tПрив+ет.\t0,2", "qo-2: \"0,2\" is not a pause")]
+    [InlineData("qo-2\tHello.\tПрив+ет.\t0.2\tagain", "qo-2: too many columns")]
     [InlineData("ab-2\tHello.\tПривет.", "ab-2: not a key")]
     [InlineData("qo-2/../../x\tHello.\tПривет.", "qo-2/../../x: not a key")]
     public void ABadLineIsReportedByKeyAndNothingIsSpoken(string line, string fault)
@@ -57,13 +62,19 @@ public sealed class VoicesCommandTests : IDisposable
     }
 
     [Fact]
-    public void ALineThatFollowsAnotherSpeakersStartsWithAPauseButAnExclamationDoesNot()
+    public void AnAnswerStartsWithAPauseAndAnExclamationAtOnceUnlessTheScriptSaysOtherwise()
     {
         var script = new VoiceScript(["# Scene", "qo-1\tHi.\tПрив+ет.", "qo-2\tCome.\tИд+и.", "", "vq-1\tNo.\tНет.",
-            "ep-xw-1\tOh!\tОй!", "# Game", "zk-1\tHa!\tХа!", "zk-2\tHo!\tХо!"]);
+            "ep-xw-1\tOh!\tОй!", "# Game", "zk-1\tHa!\tХа!", "zk-2\tHo!\tХо!", "# Told",
+            "vq-2\tWell.\tНу.\t0", "ep-qo-3\tYes!\tДа!\t0.20", "qo-4\tGo.\tИд+и.\t.3", "xw-2\tOh.\tОх.\t",
+            "ep-zk-3\tAh!\tАх!\t0.0"]);
 
-        Assert.Equal(["qo-1 0", "qo-2 0", "vq-1 0.25", "ep-xw-1 0", "zk-1 0.25", "zk-2 0"],
+        Assert.Empty(script.Faults);
+        Assert.Equal(["qo-1 0", "qo-2 0", "vq-1 0.25", "ep-xw-1 0", "zk-1 0.25", "zk-2 0",
+                "vq-2 0", "ep-qo-3 0.2", "qo-4 0.3", "xw-2 0.25", "ep-zk-3 0"],
             script.Clips.Where(clip => clip.Language == "English").Select(clip => $"{clip.Key} {clip.Pause}"));
+        Assert.Equal(["Ну.", "Да!"],
+            script.Clips.Where(clip => clip is { Language: "Russian", Key: "vq-2" or "ep-qo-3" }).Select(clip => clip.Text));
     }
 
     [Fact]
@@ -71,7 +82,7 @@ public sealed class VoicesCommandTests : IDisposable
     {
         // In the committed script qo-6 answers Papa; alone it starts at once.
         var clip = VoiceScript.Read(CommittedSoundTests.Content).Clips.First(c => c.Key == "qo-6");
-        Assert.True(clip.Answers);
+        Assert.Equal(VoiceClip.AnswerPause, clip.Pause);
         var copy = Path.Combine(content.FullName, clip.File);
         Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
         File.Copy(Path.Combine(CommittedSoundTests.Content, clip.File), copy);
