@@ -14,6 +14,7 @@ internal abstract unsafe class Window : IDisposable
     {
         Handle = SDL_CreateWindow(App.Name, size.Width, size.Height, flags | CommonFlags);
         if (Handle is null) throw new SdlException("Pondo cannot open its window");
+        Centre(size);
     }
 
     public bool TakesText
@@ -101,4 +102,16 @@ internal abstract unsafe class Window : IDisposable
 
     /// <summary>Shows what has been drawn, which differs from what is shown in those rectangles only.</summary>
     protected abstract void EndFrame(ReadOnlySpan<SKRectI> changed);
+
+    /// <summary>
+    /// Left to the window manager, the window may open in a corner beside whatever else is on the screen, and a parent
+    /// who looks for it in the middle taps beside it. One that does not fit is left to it, with its title bar in reach.
+    /// </summary>
+    private void Centre((int Width, int Height) size)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(Handle), &usable)) return;
+        if (size.Width > usable.w || size.Height > usable.h) return;
+        SDL_SetWindowPosition(Handle, usable.x + (usable.w - size.Width) / 2, usable.y + (usable.h - size.Height) / 2);
+    }
 }
