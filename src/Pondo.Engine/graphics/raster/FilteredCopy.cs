@@ -1,0 +1,226 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>Premultiplied pixels of four bytes with the alpha in the highest, in rows.</summary>
+internal readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height, SKColorType ColorType)
+{
+    /// <summary>Takes pixels of that kind, which are drawn on only where they keep a true alpha channel.</summary>
+    public static bool TryPeek(SKPixmap pixmap, out Pixels pixels)
+    {
+        bool fits = pixmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+            && pixmap.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && pixmap.RowBytes % 4 == 0;
+        pixels = fits ? new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType) : default;
+        return fits;
+    }
+}
+
+/// <summary>
+/// Puts a part of an image turned, stretched or skewed onto pixels, filtered between its four nearest pixels and
+/// blended over what is there: the work that costs most in a frame whose characters move. Its pixels come out as the
+/// drawing library's own, to within a level, several times faster where the processor has wide vectors.
+/// </summary>
+internal static unsafe class FilteredCopy
+{
+    /// <summary>Whether the processor is one that this draws faster on than the drawing library.</summary>
+    public static bool IsFaster => Avx2.IsSupported;
+
+    /// <summary>
+    /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. Outside its
+    /// source the image is read as far as its edges, which repeat beyond.
+    /// </summary>
+    /// <param name="target">What is drawn on.</param>
+    /// <param name="clip">The target's pixels that may change.</param>
+    /// <param name="image">Where the pixels of the rectangle come from.</param>
+    /// <param name="source">The part of the image that the rectangle shows.</param>
+    /// <param name="content">The rectangle, in the raster.</param>
+    /// <param name="toTarget">From the raster to the target's pixels.</param>
+    /// <param name="alpha">What the image's pixels are multiplied by, from 0 to 255.</param>
+    public static void Draw(
+        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
+    {
+        if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
+        var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
+        clip = SKRectI.Intersect(SKRectI.Intersect(clip, box), SKRectI.Create(target.Width, target.Height));
+        if (clip.IsEmpty) return;
+        var toImage = toRaster;
+        toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
+        var sampler = new Sampler(image, toImage, alpha);
+
+        for (int y = clip.Top; y < clip.Bottom; y++)
+        {
+            var (first, end) = Span(toRaster, content, y, clip.Left, clip.Right);
+            if (first >= end) continue;
+            var row = (uint*)(target.Address + (nint)y * target.RowBytes);
+            sampler.Row(row, y, first, end);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then settled
+    /// pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
+    /// </summary>
+    private static (int First, int End) Span(Matrix3x2 toRaster, SKRect content, int y, int left, int right)
+    {
+        float cy = y + 0.5f;
+        float rowU = toRaster.M21 * cy + toRaster.M31, rowV = toRaster.M22 * cy + toRaster.M32;
+        double low = left, high = right;
+        Narrow(toRaster.M11, rowU, content.Left, content.Right, ref low, ref high);
+        Narrow(toRaster.M12, rowV, content.Top, content.Bottom, ref low, ref high);
+        if (low >= high) return (0, 0);
+        int first = (int)Math.Max(left, Math.Floor(low) - 2), end = (int)Math.Min(right, Math.Ceiling(high) + 2);
+        while (first < end && !Inside(toRaster, rowU, rowV, content, first)) first++;
+        while (end > first && !Inside(toRaster, rowU, rowV, content, end - 1)) end--;
+        return (first, end);
+    }
+
+    private static bool Inside(in Matrix3x2 toRaster, float rowU, float rowV, SKRect content, int x)
+    {
+        float cx = x + 0.5f;
+        float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
+        return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
+    }
+
+    /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
+    private static void Narrow(float scale, float offset, float from, float to, ref double low, ref double high)
+    {
+        if (Math.Abs(scale) < 1e-12)
+        {
+            if (offset < from || offset >= to) (low, high) = (0, 0);
+            return;
+        }
+        double a = (from - offset) / (double)scale - 0.5, b = (to - offset) / (double)scale - 0.5;
+        if (a > b) (a, b) = (b, a);
+        (low, high) = (Math.Max(low, a), Math.Min(high, b));
+    }
+
+    private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
+    {
+        private readonly uint* pixels = (uint*)image.Address;
+        private readonly int stride = image.RowBytes / 4, lastColumn = image.Width - 1, lastRow = image.Height - 1;
+        private readonly Matrix3x2 toImage = toImage;
+        private readonly float alpha = alpha;
+
+        public void Row(uint* row, int y, int first, int end)
+        {
+            float cy = y + 0.5f;
+            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
+            int x = first;
+            if (Avx2.IsSupported)
+            {
+                for (; x + 8 <= end; x += 8) Eight(row + x, x, rowU, rowV);
+            }
+            for (; x < end; x++)
+            {
+                float cx = x + 0.5f;
+                row[x] = One(row[x], toImage.M11 * cx + rowU, toImage.M12 * cx + rowV);
+            }
+        }
+
+        // The vector and the single pixel take the same steps in the same order, so they give the same bytes.
+        private uint One(uint under, float u, float v)
+        {
+            float sx = u - 0.5f, sy = v - 0.5f;
+            float left = MathF.Floor(sx), top = MathF.Floor(sy);
+            float fx = sx - left, fy = sy - top, gx = 1 - fx, gy = 1 - fy;
+            int x0 = Math.Clamp((int)left, 0, lastColumn), x1 = Math.Clamp((int)left + 1, 0, lastColumn);
+            int y0 = Math.Clamp((int)top, 0, lastRow), y1 = Math.Clamp((int)top + 1, 0, lastRow);
+            uint* upper = pixels + (nint)y0 * stride, lower = pixels + (nint)y1 * stride;
+            uint p00 = upper[x0], p01 = upper[x1], p10 = lower[x0], p11 = lower[x1];
+            if ((p00 | p01 | p10 | p11) == 0) return under;
+
+            var weights = new Vector4(gx, fx, gy, fy);
+            float a = Mix(p00 >> 24, p01 >> 24, p10 >> 24, p11 >> 24, weights);
+            float keep = 255 - a;
+            uint result = (uint)(a + Below(under >> 24, keep)) << 24;
+            for (int shift = 0; shift < 24; shift += 8)
+            {
+                float c = Mix((p00 >> shift) & 0xFF, (p01 >> shift) & 0xFF, (p10 >> shift) & 0xFF, (p11 >> shift) & 0xFF,
+                    weights);
+                result |= (uint)(c + Below((under >> shift) & 0xFF, keep)) << shift;
+            }
+            return result;
+        }
+
+        /// <summary>A level of the four pixels, weighed by their nearness, then multiplied by the alpha.</summary>
+        private float Mix(float c00, float c01, float c10, float c11, Vector4 weights)
+        {
+            var (gx, fx, gy, fy) = (weights.X, weights.Y, weights.Z, weights.W);
+            float mixed = MathF.Floor((c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + 0.5f);
+            return alpha == 255 ? mixed : MathF.Floor((mixed * alpha + 255) * (1f / 256));
+        }
+
+        /// <summary>What shows of a level underneath through a pixel of that alpha.</summary>
+        private static float Below(float under, float keep) => MathF.Floor((under * keep + 255) * (1f / 256));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private void Eight(uint* at, int x, float rowU, float rowV)
+        {
+            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+            var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
+            var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
+            var left = Avx.RoundToNegativeInfinity(sx);
+            var top = Avx.RoundToNegativeInfinity(sy);
+            var fx = sx - left;
+            var fy = sy - top;
+            var one = Vector256.Create(1f);
+            var (gx, gy) = (one - fx, one - fy);
+
+            var zero = Vector256<int>.Zero;
+            var (columns, rows) = (Vector256.Create(lastColumn), Vector256.Create(lastRow));
+            var x0 = Avx.ConvertToVector256Int32WithTruncation(left);
+            var y0 = Avx.ConvertToVector256Int32WithTruncation(top);
+            var x1 = Vector256.Min(Vector256.Max(x0 + Vector256<int>.One, zero), columns);
+            var y1 = Vector256.Min(Vector256.Max(y0 + Vector256<int>.One, zero), rows);
+            x0 = Vector256.Min(Vector256.Max(x0, zero), columns);
+            y0 = Vector256.Min(Vector256.Max(y0, zero), rows);
+            var width = Vector256.Create(stride);
+            var upper = y0 * width;
+            var lower = y1 * width;
+            var source = (int*)pixels;
+            var p00 = Avx2.GatherVector256(source, upper + x0, 4).AsUInt32();
+            var p01 = Avx2.GatherVector256(source, upper + x1, 4).AsUInt32();
+            var p10 = Avx2.GatherVector256(source, lower + x0, 4).AsUInt32();
+            var p11 = Avx2.GatherVector256(source, lower + x1, 4).AsUInt32();
+            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
+
+            var under = Vector256.Load(at);
+            var a = Mix(p00, p01, p10, p11, 24, gx, fx, gy, fy);
+            var keep = Vector256.Create(255f) - a;
+            var result = Vector256.ShiftLeft(Whole(a + Below(under, 24, keep)), 24);
+            for (int shift = 0; shift < 24; shift += 8)
+            {
+                var c = Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy);
+                result |= Vector256.ShiftLeft(Whole(c + Below(under, shift, keep)), shift);
+            }
+            result.Store(at);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private Vector256<float> Mix(
+            Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11, int shift,
+            Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
+        {
+            var (c00, c01, c10, c11) = (Level(p00, shift), Level(p01, shift), Level(p10, shift), Level(p11, shift));
+            var mixed = Avx.RoundToNegativeInfinity(
+                (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f));
+            if (alpha == 255) return mixed;
+            return Avx.RoundToNegativeInfinity(
+                (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        private static Vector256<float> Below(Vector256<uint> under, int shift, Vector256<float> keep) =>
+            Avx.RoundToNegativeInfinity(
+                (Level(under, shift) * keep + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+
+        private static Vector256<float> Level(Vector256<uint> pixels, int shift) =>
+            Vector256.ConvertToSingle((Vector256.ShiftRightLogical(pixels, shift) & Vector256.Create(0xFFu)).AsInt32());
+
+        private static Vector256<uint> Whole(Vector256<float> levels) =>
+            Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
+    }
+}
