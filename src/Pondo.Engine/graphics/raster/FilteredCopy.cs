@@ -21,8 +21,12 @@ internal readonly record struct Pixels(nint Address, int RowBytes, int Width, in
 /// <summary>
 /// Puts a part of an image turned, stretched or skewed onto pixels, filtered between its four nearest pixels and
 /// blended over what is there: the work that costs most in a frame whose characters move. Its pixels come out as the
-/// drawing library's own, to within a level, several times faster where the processor has wide vectors.
+/// drawing library's own, to within a level, in half the time where the processor has wide vectors.
 /// </summary>
+/// <remarks>
+/// Each of its methods is compiled in full at once, or the first frames of a scene, which draw all of it, would run
+/// unoptimised vectors for a tenth of a second.
+/// </remarks>
 internal static unsafe class FilteredCopy
 {
     /// <summary>Whether the processor is one that this draws faster on than the drawing library.</summary>
@@ -39,6 +43,7 @@ internal static unsafe class FilteredCopy
     /// <param name="content">The rectangle, in the raster.</param>
     /// <param name="toTarget">From the raster to the target's pixels.</param>
     /// <param name="alpha">What the image's pixels are multiplied by, from 0 to 255.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(
         in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
     {
@@ -63,6 +68,7 @@ internal static unsafe class FilteredCopy
     /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then settled
     /// pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static (int First, int End) Span(Matrix3x2 toRaster, SKRect content, int y, int left, int right)
     {
         float cy = y + 0.5f;
@@ -77,6 +83,7 @@ internal static unsafe class FilteredCopy
         return (first, end);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     private static bool Inside(in Matrix3x2 toRaster, float rowU, float rowV, SKRect content, int x)
     {
         float cx = x + 0.5f;
@@ -85,6 +92,7 @@ internal static unsafe class FilteredCopy
     }
 
     /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
     private static void Narrow(float scale, float offset, float from, float to, ref double low, ref double high)
     {
         if (Math.Abs(scale) < 1e-12)
@@ -104,60 +112,16 @@ internal static unsafe class FilteredCopy
         private readonly Matrix3x2 toImage = toImage;
         private readonly float alpha = alpha;
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int y, int first, int end)
         {
             float cy = y + 0.5f;
             float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-            int x = first;
-            if (Avx2.IsSupported)
-            {
-                for (; x + 8 <= end; x += 8) Eight(row + x, x, rowU, rowV);
-            }
-            for (; x < end; x++)
-            {
-                float cx = x + 0.5f;
-                row[x] = One(row[x], toImage.M11 * cx + rowU, toImage.M12 * cx + rowV);
-            }
+            for (int x = first; x < end; x += 8) Eight(row + x, x, Math.Min(end - x, 8), rowU, rowV);
         }
 
-        // The vector and the single pixel take the same steps in the same order, so they give the same bytes.
-        private uint One(uint under, float u, float v)
-        {
-            float sx = u - 0.5f, sy = v - 0.5f;
-            float left = MathF.Floor(sx), top = MathF.Floor(sy);
-            float fx = sx - left, fy = sy - top, gx = 1 - fx, gy = 1 - fy;
-            int x0 = Math.Clamp((int)left, 0, lastColumn), x1 = Math.Clamp((int)left + 1, 0, lastColumn);
-            int y0 = Math.Clamp((int)top, 0, lastRow), y1 = Math.Clamp((int)top + 1, 0, lastRow);
-            uint* upper = pixels + (nint)y0 * stride, lower = pixels + (nint)y1 * stride;
-            uint p00 = upper[x0], p01 = upper[x1], p10 = lower[x0], p11 = lower[x1];
-            if ((p00 | p01 | p10 | p11) == 0) return under;
-
-            var weights = new Vector4(gx, fx, gy, fy);
-            float a = Mix(p00 >> 24, p01 >> 24, p10 >> 24, p11 >> 24, weights);
-            float keep = 255 - a;
-            uint result = (uint)(a + Below(under >> 24, keep)) << 24;
-            for (int shift = 0; shift < 24; shift += 8)
-            {
-                float c = Mix((p00 >> shift) & 0xFF, (p01 >> shift) & 0xFF, (p10 >> shift) & 0xFF, (p11 >> shift) & 0xFF,
-                    weights);
-                result |= (uint)(c + Below((under >> shift) & 0xFF, keep)) << shift;
-            }
-            return result;
-        }
-
-        /// <summary>A level of the four pixels, weighed by their nearness, then multiplied by the alpha.</summary>
-        private float Mix(float c00, float c01, float c10, float c11, Vector4 weights)
-        {
-            var (gx, fx, gy, fy) = (weights.X, weights.Y, weights.Z, weights.W);
-            float mixed = MathF.Floor((c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + 0.5f);
-            return alpha == 255 ? mixed : MathF.Floor((mixed * alpha + 255) * (1f / 256));
-        }
-
-        /// <summary>What shows of a level underneath through a pixel of that alpha.</summary>
-        private static float Below(float under, float keep) => MathF.Floor((under * keep + 255) * (1f / 256));
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private void Eight(uint* at, int x, float rowU, float rowV)
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private void Eight(uint* at, int x, int count, float rowU, float rowV)
         {
             var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
             var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
@@ -187,19 +151,35 @@ internal static unsafe class FilteredCopy
             var p11 = Avx2.GatherVector256(source, lower + x1, 4).AsUInt32();
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
-            var under = Vector256.Load(at);
             var a = Mix(p00, p01, p10, p11, 24, gx, fx, gy, fy);
-            var keep = Vector256.Create(255f) - a;
+            var full = Vector256.Create(255f);
+            if (count == 8 && Vector256.EqualsAll(a, full))
+            {
+                // Nothing shows through.
+                var solid = Vector256.ShiftLeft(Whole(a), 24);
+                for (int shift = 0; shift < 24; shift += 8)
+                {
+                    solid |= Vector256.ShiftLeft(Whole(Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy)), shift);
+                }
+                solid.Store(at);
+                return;
+            }
+
+            // The pixels past the end of the row are neither read nor written.
+            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
+            var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
+            var keep = full - a;
             var result = Vector256.ShiftLeft(Whole(a + Below(under, 24, keep)), 24);
             for (int shift = 0; shift < 24; shift += 8)
             {
                 var c = Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy);
                 result |= Vector256.ShiftLeft(Whole(c + Below(under, shift, keep)), shift);
             }
-            result.Store(at);
+            if (count == 8) result.Store(at);
+            else Avx2.MaskStore(at, lanes, result);
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private Vector256<float> Mix(
             Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11, int shift,
             Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
@@ -212,14 +192,16 @@ internal static unsafe class FilteredCopy
                 (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
         }
 
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<float> Below(Vector256<uint> under, int shift, Vector256<float> keep) =>
             Avx.RoundToNegativeInfinity(
                 (Level(under, shift) * keep + Vector256.Create(255f)) * Vector256.Create(1f / 256));
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<float> Level(Vector256<uint> pixels, int shift) =>
             Vector256.ConvertToSingle((Vector256.ShiftRightLogical(pixels, shift) & Vector256.Create(0xFFu)).AsInt32());
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<uint> Whole(Vector256<float> levels) =>
             Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
     }
