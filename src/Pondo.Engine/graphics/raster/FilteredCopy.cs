@@ -137,18 +137,16 @@ internal static unsafe class FilteredCopy
             var (columns, rows) = (Vector256.Create(lastColumn), Vector256.Create(lastRow));
             var x0 = Avx.ConvertToVector256Int32WithTruncation(left);
             var y0 = Avx.ConvertToVector256Int32WithTruncation(top);
-            var x1 = Vector256.Min(Vector256.Max(x0 + Vector256<int>.One, zero), columns);
+            // The two pixels of a row are read as one. Inside its source they are always two of the image, and the lanes
+            // that are not drawn are kept inside it too.
             var y1 = Vector256.Min(Vector256.Max(y0 + Vector256<int>.One, zero), rows);
-            x0 = Vector256.Min(Vector256.Max(x0, zero), columns);
+            x0 = Vector256.Min(Vector256.Max(x0, zero), columns - Vector256<int>.One);
             y0 = Vector256.Min(Vector256.Max(y0, zero), rows);
             var width = Vector256.Create(stride);
-            var upper = y0 * width;
-            var lower = y1 * width;
-            var source = (int*)pixels;
-            var p00 = Avx2.GatherVector256(source, upper + x0, 4).AsUInt32();
-            var p01 = Avx2.GatherVector256(source, upper + x1, 4).AsUInt32();
-            var p10 = Avx2.GatherVector256(source, lower + x0, 4).AsUInt32();
-            var p11 = Avx2.GatherVector256(source, lower + x1, 4).AsUInt32();
+            var upper = y0 * width + x0;
+            var lower = y1 * width + x0;
+            var (p00, p01) = Pairs((long*)pixels, upper);
+            var (p10, p11) = Pairs((long*)pixels, lower);
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
             var a = Mix(p00, p01, p10, p11, 24, gx, fx, gy, fy);
@@ -190,6 +188,16 @@ internal static unsafe class FilteredCopy
             if (alpha == 255) return mixed;
             return Avx.RoundToNegativeInfinity(
                 (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+        }
+
+        /// <summary>The pixels at the offsets and those to their right.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static (Vector256<uint> Left, Vector256<uint> Right) Pairs(long* pixels, Vector256<int> offsets)
+        {
+            var order = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
+            var first = Avx2.PermuteVar8x32(Avx2.GatherVector256(pixels, offsets.GetLower(), 4).AsInt32(), order);
+            var last = Avx2.PermuteVar8x32(Avx2.GatherVector256(pixels, offsets.GetUpper(), 4).AsInt32(), order);
+            return (Avx2.Permute2x128(first, last, 0x20).AsUInt32(), Avx2.Permute2x128(first, last, 0x31).AsUInt32());
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
