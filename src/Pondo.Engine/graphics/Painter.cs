@@ -18,6 +18,7 @@ internal sealed class Painter : IDisposable
     private SKColor tint = SKColors.White;
     private Matrix3x2 flatWorld;
     private Pixels? target;
+    private nint targetCanvas;
     private int layeredFrom = int.MaxValue, clippedFrom = int.MaxValue;
 
     public Painter() => Sprites = new SpriteBlitter(this);
@@ -53,11 +54,14 @@ internal sealed class Painter : IDisposable
     public Matrix3x2 ScreenToDevice => Fit(new Rect(0, 0, Display.Width, Display.Height));
 
     /// <summary>Tells of the surface in memory whose canvas is drawn on next, or that there is none.</summary>
-    public void Use(SKSurface? surface) =>
+    public void Use(SKSurface? surface)
+    {
         target = surface != null && surface.PeekPixels(surfacePixels) && Pixels.TryPeek(surfacePixels, out var pixels)
             && surfacePixels.AlphaType == SKAlphaType.Premul
             ? pixels
             : null;
+        targetCanvas = target != null ? surface!.Canvas.Handle : 0;
+    }
 
     public void Begin(SKCanvas canvas, SKRectI viewport, Camera? camera = null)
     {
@@ -157,7 +161,8 @@ internal sealed class Painter : IDisposable
     public ReadOnlySpan<SKRectI> DirectClip(out Pixels pixels)
     {
         pixels = target ?? default;
-        if (target == null || !FilteredCopy.IsFaster || Holds(layeredFrom)) return [];
+        // A view drawn into a texture meanwhile has a canvas of its own.
+        if (target == null || Canvas.Handle != targetCanvas || !FilteredCopy.IsFaster || Holds(layeredFrom)) return [];
         var bounds = Canvas.DeviceClipBounds;
         if (Canvas.IsClipRect)
         {
