@@ -80,7 +80,7 @@ internal abstract unsafe class Window : IDisposable
     {
         if (BeginFrame() is not { } surface) return;
         var size = surface.Canvas.DeviceClipBounds;
-        var changed = FrameRenderer.DrawChanges(surface.Canvas, size.Width, size.Height, KeepsPicture);
+        var changed = FrameRenderer.DrawChanges(surface, size.Width, size.Height, KeepsPicture);
         if (changed.Length > 0) EndFrame(changed);
     }
 

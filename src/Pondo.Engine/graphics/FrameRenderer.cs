@@ -29,6 +29,40 @@ public static class FrameRenderer
         canvas.RestoreToCount(saved);
     }
 
+    /// <summary>As the other overload, on a surface in memory, whose pixels are then drawn into directly where it pays.
+    /// </summary>
+    /// <remarks>No snapshot of the surface may be kept while it is drawn on.</remarks>
+    public static void Draw(SKSurface surface, int width, int height)
+    {
+        var painter = GameRun.State<Scenery>().Painter;
+        painter.Use(surface);
+        try
+        {
+            Draw(surface.Canvas, width, height);
+        }
+        finally
+        {
+            painter.Use(null);
+        }
+    }
+
+    /// <summary>As the other overload, on a surface in memory, whose pixels are then drawn into directly where it pays.
+    /// </summary>
+    /// <remarks>No snapshot of the surface may be kept while it is drawn on.</remarks>
+    public static ReadOnlySpan<SKRectI> DrawChanges(SKSurface surface, int width, int height, bool keepsPicture = true)
+    {
+        var painter = GameRun.State<Scenery>().Painter;
+        painter.Use(surface);
+        try
+        {
+            return DrawChanges(surface.Canvas, width, height, keepsPicture);
+        }
+        finally
+        {
+            painter.Use(null);
+        }
+    }
+
     /// <summary>
     /// Draws on a canvas that still holds the frame drawn by the call before only what has changed since, and gives the
     /// rectangles of device pixels that now differ; none when nothing has changed. A new size, a new scene and
@@ -84,7 +118,7 @@ public static class FrameRenderer
     public static Texture Capture(int width = 1280, int height = 720)
     {
         var frame = new Texture(width, height);
-        frame.Paint(canvas => Draw(canvas, width, height));
+        frame.Paint((SKSurface surface) => Draw(surface, width, height));
         return frame;
     }
 

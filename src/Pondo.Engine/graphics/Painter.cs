@@ -13,8 +13,13 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<SKColor, SKColorFilter> tints = [];
     private readonly Dictionary<Sprite, Steadiness> watches = [];
     private readonly HashSet<Texture> uploaded = [];
+    private readonly SKPixmap surfacePixels = new();
+    private readonly SKRectI[] directClip = new SKRectI[8];
     private SKColor tint = SKColors.White;
     private Matrix3x2 flatWorld;
+    private Pixels? target;
+    private nint targetCanvas;
+    private int layeredFrom = int.MaxValue, clippedFrom = int.MaxValue;
 
     public Painter() => Sprites = new SpriteBlitter(this);
 
@@ -25,6 +30,12 @@ internal sealed class Painter : IDisposable
 
     /// <summary>The device pixels being drawn just now, within the viewport; nothing outside them need be drawn.</summary>
     public SKRect Clip { get; set; }
+
+    /// <summary>
+    /// The disjoint rectangles that make up the canvas's clip when it is not one rectangle, as long as nothing has
+    /// narrowed it since; null when they are not known.
+    /// </summary>
+    public List<SKRectI>? ClipPieces { get; set; }
 
     /// <summary>The camera whose view this is; null while overlays are drawn.</summary>
     public Camera? Camera { get; private set; }
@@ -42,9 +53,20 @@ internal sealed class Painter : IDisposable
     /// <summary>From the game's screen, with y up, to device pixels.</summary>
     public Matrix3x2 ScreenToDevice => Fit(new Rect(0, 0, Display.Width, Display.Height));
 
+    /// <summary>Tells of the surface in memory whose canvas is drawn on next, or that there is none.</summary>
+    public void Use(SKSurface? surface)
+    {
+        target = surface != null && surface.PeekPixels(surfacePixels) && Pixels.TryPeek(surfacePixels, out var pixels)
+            && surfacePixels.AlphaType == SKAlphaType.Premul
+            ? pixels
+            : null;
+        targetCanvas = target != null ? surface!.Canvas.Handle : 0;
+    }
+
     public void Begin(SKCanvas canvas, SKRectI viewport, Camera? camera = null)
     {
         (Canvas, Viewport, Camera, Frame, Clip) = (canvas, viewport, camera, Clock.Frame, viewport);
+        (layeredFrom, clippedFrom) = (int.MaxValue, int.MaxValue);
         Sprites.Reset();
         if (camera is not { Orthographic: true }) return;
         // With the world on whole pixels, snapped backdrops and the filtered things on them move as one.
@@ -124,7 +146,37 @@ internal sealed class Painter : IDisposable
     {
         (layerPaint.ColorF, layerPaint.BlendMode) = (new SKColorF(0, 0, 0, alpha), blend);
         Canvas.ResetMatrix();
-        return Canvas.SaveLayer(area, layerPaint);
+        int saved = Canvas.SaveLayer(area, layerPaint);
+        layeredFrom = Math.Min(Holds(layeredFrom) ? layeredFrom : int.MaxValue, Canvas.SaveCount);
+        return saved;
+    }
+
+    /// <summary>Must follow anything that narrows the canvas's clip, until it is restored.</summary>
+    public void NoteClip() => clippedFrom = Math.Min(Holds(clippedFrom) ? clippedFrom : int.MaxValue, Canvas.SaveCount);
+
+    /// <summary>
+    /// The rectangles of device pixels within which a sprite may be drawn straight into the surface's pixels, as they
+    /// are now: none while the canvas draws into a layer or has a clip that is not known, or where nothing is gained.
+    /// </summary>
+    public ReadOnlySpan<SKRectI> DirectClip(out Pixels pixels)
+    {
+        pixels = target ?? default;
+        // A view drawn into a texture meanwhile has a canvas of its own.
+        if (target == null || Canvas.Handle != targetCanvas || !FilteredCopy.IsFaster || Holds(layeredFrom)) return [];
+        var bounds = Canvas.DeviceClipBounds;
+        if (Canvas.IsClipRect)
+        {
+            directClip[0] = bounds;
+            return directClip.AsSpan(0, 1);
+        }
+        if (ClipPieces == null || Holds(clippedFrom) || ClipPieces.Count > directClip.Length) return [];
+        int count = 0;
+        foreach (var piece in ClipPieces)
+        {
+            var shown = SKRectI.Intersect(piece, bounds);
+            if (!shown.IsEmpty) directClip[count++] = shown;
+        }
+        return directClip.AsSpan(0, count);
     }
 
     public SKImage Upload(Texture texture)
@@ -166,8 +218,12 @@ internal sealed class Painter : IDisposable
         ForgetTints();
         paint.Dispose();
         layerPaint.Dispose();
+        surfacePixels.Dispose();
         pen.Dispose();
     }
+
+    /// <summary>Whether what was begun at that depth of saves still holds.</summary>
+    private bool Holds(int depth) => Canvas.SaveCount >= depth;
 
     private Matrix3x2 Fit(Rect space) =>
         new(Viewport.Width / space.Width, 0, 0, -Viewport.Height / space.Height, Viewport.Left, Viewport.Bottom);

@@ -116,7 +116,9 @@ internal sealed class Scenery : IDisposable
             int saved = canvas.Save();
             canvas.ClipRegion(damage.Region);
             Painter.Clip = canvas.DeviceClipBounds;
+            Painter.ClipPieces = damage.Rectangles;
             Render(canvas, camera);
+            Painter.ClipPieces = null;
             canvas.RestoreToCount(saved);
         }
         else

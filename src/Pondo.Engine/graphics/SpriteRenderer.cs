@@ -97,6 +97,7 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
         bool snaps = scrolledSnaps;
         painter.SetMatrix(matrix);
         painter.Canvas.ClipRect(bounds);
+        painter.NoteClip();
         // The copies overlap by their soft edges, or a hairline would show between them.
         var period = new Vector2(bounds.Width, bounds.Height) - new Vector2(2) / matrix.Stretch();
         var offset = new Vector2(Mathx.Repeat(TextureOffset.X, 1), Mathx.Repeat(TextureOffset.Y, 1));

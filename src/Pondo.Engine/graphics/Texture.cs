@@ -92,14 +92,17 @@ public class Texture
     }
 
     /// <summary>Draws over the pixels, on a canvas with y down.</summary>
-    internal unsafe void Paint(Action<SKCanvas> paint)
+    internal void Paint(Action<SKCanvas> paint) => Paint((SKSurface surface) => paint(surface.Canvas));
+
+    /// <summary>Draws over the pixels, on a surface in memory with y down.</summary>
+    internal unsafe void Paint(Action<SKSurface> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         Apply();
         surface.Canvas.Scale(1, -1, 0, Height / 2f);
         surface.Canvas.DrawImage(Image(), 0, 0, SKSamplingOptions.Default);
         surface.Canvas.ResetMatrix();
-        paint(surface.Canvas);
+        paint(surface);
         fixed (Color32* address = pixels)
         {
             for (int y = 0; y < Height; y++)

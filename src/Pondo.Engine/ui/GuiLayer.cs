@@ -86,6 +86,7 @@ internal sealed class GuiLayer : IOverlay, IDrawn, IDisposable
         {
             var saved = canvas.Save();
             canvas.ClipRect(item.Clip.ToSkia());
+            painter.NoteClip();
             if (item.IsBox) ui.Panel(canvas, item.Area.ToSkia(), 8, item.Color, Color.Black, 2);
             if (item.Sprite is not null) painter.DrawSprite(item.Sprite, item.Area.ToSkia(), item.Color);
             if (item.Text is not null)

@@ -101,7 +101,11 @@ public sealed class Image : Graphic
         if (Fill <= 0) return;
         if (KeepsAspect && Sprite is not null) area = area.AspectFit(Sprite.ArtBounds.Size);
         var saved = painter.Canvas.Save();
-        if (Fill < 1) ClipToFill(painter.Canvas, area);
+        if (Fill < 1)
+        {
+            ClipToFill(painter.Canvas, area);
+            painter.NoteClip();
+        }
         if (Sprite is not null) painter.DrawSprite(Sprite, area, color, ref size);
         else ui.Panel(painter.Canvas, area, CornerRadius, color, Outline(color), OutlineWidth);
         painter.Canvas.RestoreToCount(saved);

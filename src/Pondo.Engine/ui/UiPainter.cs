@@ -69,6 +69,7 @@ internal sealed class UiPainter : IDisposable
         if (node.Get<Mask>() is { Enabled: true } mask)
         {
             Clip(Enter(mask.Element, painter, worldToDevice), node, painter.Canvas);
+            painter.NoteClip();
         }
 
         for (var i = 0; i < node.Children.Count; i++)

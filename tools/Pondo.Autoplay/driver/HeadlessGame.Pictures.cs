@@ -20,7 +20,7 @@ public sealed partial class HeadlessGame
         surface ??= SKSurface.Create(new SKImageInfo(width, height));
         Run.MakeCurrent();
         long redrawn = 0;
-        foreach (var rectangle in FrameRenderer.DrawChanges(surface.Canvas, width, height))
+        foreach (var rectangle in FrameRenderer.DrawChanges(surface, width, height))
             redrawn += (long)rectangle.Width * rectangle.Height;
         RedrawnShare = (double)redrawn / (width * height);
         return surface;

@@ -19,6 +19,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 {
     private readonly Coverage coverage = new();
     private readonly List<Tile> planned = [], missing = [];
+    private readonly SKPixmap imagePixels = new();
 
     public RasterCache Cache { get; } = new();
 
@@ -70,9 +71,24 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         // Copied to whole pixels with nothing to blend in but itself, a whole image is put down row by row, which is
         // several times faster than sampling a part of it; the clip leaves out the pixels around the part.
         bool copies = blit.Snapped && paint.ColorFilter == null && paint.Color.Alpha == 255;
+        // Turned, the library samples each pixel slowly; upright, it has faster ways of its own, whose pixels differ.
+        var target = default(Pixels);
+        var direct = blit.Snapped || paint.ColorFilter != null || blit.RasterToDevice.IsUpright()
+            ? []
+            : painter.DirectClip(out target);
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
             if (planned[i] is not { Image: { } image } tile || !tile.Content.IntersectsWith(clip)) continue;
+            if (!direct.IsEmpty && image.PeekPixels(imagePixels) && Pixels.TryPeek(imagePixels, out var source)
+                && source.ColorType == target.ColorType)
+            {
+                foreach (var piece in direct)
+                {
+                    FilteredCopy.Draw(
+                        target, piece, source, tile.Source, tile.Content, blit.RasterToDevice, paint.Color.Alpha);
+                }
+                continue;
+            }
             if (!copies)
             {
                 painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
@@ -86,7 +102,11 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         }
     }
 
-    public void Dispose() => Cache.Dispose();
+    public void Dispose()
+    {
+        Cache.Dispose();
+        imagePixels.Dispose();
+    }
 
     private Matrix3x2 Collect(in Showing showing, bool occluded, List<Tile> tiles)
     {

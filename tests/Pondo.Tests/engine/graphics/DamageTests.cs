@@ -23,7 +23,7 @@ public sealed class DamageTests : GameTest
         {
             var changes = Game.Draw();
             if (++frames % 47 != 0) return;
-            FrameRenderer.Draw(whole.Canvas, Width, Height);
+            FrameRenderer.Draw(whole, Width, Height);
             AssertSame(whole, changes, $"{scene} at frame {frames}");
             checkedFrames++;
         };
@@ -103,7 +103,7 @@ public sealed class DamageTests : GameTest
         // Drawn at once, so that nothing else that a frame might move hides a change that went unnoticed.
         var changes = Game.Draw();
         using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
-        FrameRenderer.Draw(whole.Canvas, Width, Height);
+        FrameRenderer.Draw(whole, Width, Height);
         AssertSame(whole, changes, change);
     }
 

@@ -1,0 +1,216 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+/// <summary>Premultiplied pixels of four bytes with the alpha in the highest, in rows.</summary>
+internal readonly record struct Pixels(nint Address, int RowBytes, int Width, int Height, SKColorType ColorType)
+{
+    /// <summary>Takes pixels of that kind, which are drawn on only where they keep a true alpha channel.</summary>
+    public static bool TryPeek(SKPixmap pixmap, out Pixels pixels)
+    {
+        bool fits = pixmap.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+            && pixmap.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && pixmap.RowBytes % 4 == 0;
+        pixels = fits ? new(pixmap.GetPixels(), pixmap.RowBytes, pixmap.Width, pixmap.Height, pixmap.ColorType) : default;
+        return fits;
+    }
+}
+
+/// <summary>
+/// Puts a part of an image turned, stretched or skewed onto pixels, filtered between its four nearest pixels and
+/// blended over what is there: the work that costs most in a frame whose characters move. Its pixels come out as the
+/// drawing library's own, to within a level, in half the time where the processor has wide vectors.
+/// </summary>
+/// <remarks>
+/// Each of its methods is compiled in full at once, or the first frames of a scene, which draw all of it, would run
+/// unoptimised vectors for a tenth of a second.
+/// </remarks>
+internal static unsafe class FilteredCopy
+{
+    /// <summary>Whether the processor is one that this draws faster on than the drawing library.</summary>
+    public static bool IsFaster => Avx2.IsSupported;
+
+    /// <summary>
+    /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. Outside its
+    /// source the image is read as far as its edges, which repeat beyond.
+    /// </summary>
+    /// <param name="target">What is drawn on.</param>
+    /// <param name="clip">The target's pixels that may change.</param>
+    /// <param name="image">Where the pixels of the rectangle come from.</param>
+    /// <param name="source">The part of the image that the rectangle shows.</param>
+    /// <param name="content">The rectangle, in the raster.</param>
+    /// <param name="toTarget">From the raster to the target's pixels.</param>
+    /// <param name="alpha">What the image's pixels are multiplied by, from 0 to 255.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void Draw(
+        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
+    {
+        if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
+        var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
+        clip = SKRectI.Intersect(SKRectI.Intersect(clip, box), SKRectI.Create(target.Width, target.Height));
+        if (clip.IsEmpty) return;
+        var toImage = toRaster;
+        toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
+        var sampler = new Sampler(image, toImage, alpha);
+
+        for (int y = clip.Top; y < clip.Bottom; y++)
+        {
+            var (first, end) = Span(toRaster, content, y, clip.Left, clip.Right);
+            if (first >= end) continue;
+            var row = (uint*)(target.Address + (nint)y * target.RowBytes);
+            sampler.Row(row, y, first, end);
+        }
+    }
+
+    /// <summary>
+    /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then settled
+    /// pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static (int First, int End) Span(Matrix3x2 toRaster, SKRect content, int y, int left, int right)
+    {
+        float cy = y + 0.5f;
+        float rowU = toRaster.M21 * cy + toRaster.M31, rowV = toRaster.M22 * cy + toRaster.M32;
+        double low = left, high = right;
+        Narrow(toRaster.M11, rowU, content.Left, content.Right, ref low, ref high);
+        Narrow(toRaster.M12, rowV, content.Top, content.Bottom, ref low, ref high);
+        if (low >= high) return (0, 0);
+        int first = (int)Math.Max(left, Math.Floor(low) - 2), end = (int)Math.Min(right, Math.Ceiling(high) + 2);
+        while (first < end && !Inside(toRaster, rowU, rowV, content, first)) first++;
+        while (end > first && !Inside(toRaster, rowU, rowV, content, end - 1)) end--;
+        return (first, end);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+    private static bool Inside(in Matrix3x2 toRaster, float rowU, float rowV, SKRect content, int x)
+    {
+        float cx = x + 0.5f;
+        float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
+        return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
+    }
+
+    /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+    private static void Narrow(float scale, float offset, float from, float to, ref double low, ref double high)
+    {
+        if (Math.Abs(scale) < 1e-12)
+        {
+            if (offset < from || offset >= to) (low, high) = (0, 0);
+            return;
+        }
+        double a = (from - offset) / (double)scale - 0.5, b = (to - offset) / (double)scale - 0.5;
+        if (a > b) (a, b) = (b, a);
+        (low, high) = (Math.Max(low, a), Math.Min(high, b));
+    }
+
+    private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
+    {
+        private readonly uint* pixels = (uint*)image.Address;
+        private readonly int stride = image.RowBytes / 4, lastColumn = image.Width - 1, lastRow = image.Height - 1;
+        private readonly Matrix3x2 toImage = toImage;
+        private readonly float alpha = alpha;
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Row(uint* row, int y, int first, int end)
+        {
+            float cy = y + 0.5f;
+            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
+            for (int x = first; x < end; x += 8) Eight(row + x, x, Math.Min(end - x, 8), rowU, rowV);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private void Eight(uint* at, int x, int count, float rowU, float rowV)
+        {
+            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+            var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
+            var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
+            var left = Avx.RoundToNegativeInfinity(sx);
+            var top = Avx.RoundToNegativeInfinity(sy);
+            var fx = sx - left;
+            var fy = sy - top;
+            var one = Vector256.Create(1f);
+            var (gx, gy) = (one - fx, one - fy);
+
+            var zero = Vector256<int>.Zero;
+            var (columns, rows) = (Vector256.Create(lastColumn), Vector256.Create(lastRow));
+            var x0 = Avx.ConvertToVector256Int32WithTruncation(left);
+            var y0 = Avx.ConvertToVector256Int32WithTruncation(top);
+            // The two pixels of a row are read as one. Inside its source they are always two of the image, and the lanes
+            // that are not drawn are kept inside it too.
+            var y1 = Vector256.Min(Vector256.Max(y0 + Vector256<int>.One, zero), rows);
+            x0 = Vector256.Min(Vector256.Max(x0, zero), columns - Vector256<int>.One);
+            y0 = Vector256.Min(Vector256.Max(y0, zero), rows);
+            var width = Vector256.Create(stride);
+            var upper = y0 * width + x0;
+            var lower = y1 * width + x0;
+            var (p00, p01) = Pairs((long*)pixels, upper);
+            var (p10, p11) = Pairs((long*)pixels, lower);
+            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
+
+            var a = Mix(p00, p01, p10, p11, 24, gx, fx, gy, fy);
+            var full = Vector256.Create(255f);
+            if (count == 8 && Vector256.EqualsAll(a, full))
+            {
+                // Nothing shows through.
+                var solid = Vector256.ShiftLeft(Whole(a), 24);
+                for (int shift = 0; shift < 24; shift += 8)
+                {
+                    solid |= Vector256.ShiftLeft(Whole(Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy)), shift);
+                }
+                solid.Store(at);
+                return;
+            }
+
+            // The pixels past the end of the row are neither read nor written.
+            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
+            var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
+            var keep = full - a;
+            var result = Vector256.ShiftLeft(Whole(a + Below(under, 24, keep)), 24);
+            for (int shift = 0; shift < 24; shift += 8)
+            {
+                var c = Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy);
+                result |= Vector256.ShiftLeft(Whole(c + Below(under, shift, keep)), shift);
+            }
+            if (count == 8) result.Store(at);
+            else Avx2.MaskStore(at, lanes, result);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private Vector256<float> Mix(
+            Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11, int shift,
+            Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
+        {
+            var (c00, c01, c10, c11) = (Level(p00, shift), Level(p01, shift), Level(p10, shift), Level(p11, shift));
+            var mixed = Avx.RoundToNegativeInfinity(
+                (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f));
+            if (alpha == 255) return mixed;
+            return Avx.RoundToNegativeInfinity(
+                (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+        }
+
+        /// <summary>The pixels at the offsets and those to their right.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static (Vector256<uint> Left, Vector256<uint> Right) Pairs(long* pixels, Vector256<int> offsets)
+        {
+            var order = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
+            var first = Avx2.PermuteVar8x32(Avx2.GatherVector256(pixels, offsets.GetLower(), 4).AsInt32(), order);
+            var last = Avx2.PermuteVar8x32(Avx2.GatherVector256(pixels, offsets.GetUpper(), 4).AsInt32(), order);
+            return (Avx2.Permute2x128(first, last, 0x20).AsUInt32(), Avx2.Permute2x128(first, last, 0x31).AsUInt32());
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<float> Below(Vector256<uint> under, int shift, Vector256<float> keep) =>
+            Avx.RoundToNegativeInfinity(
+                (Level(under, shift) * keep + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<float> Level(Vector256<uint> pixels, int shift) =>
+            Vector256.ConvertToSingle((Vector256.ShiftRightLogical(pixels, shift) & Vector256.Create(0xFFu)).AsInt32());
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<uint> Whole(Vector256<float> levels) =>
+            Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
+    }
+}

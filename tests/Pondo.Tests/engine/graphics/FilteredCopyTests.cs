@@ -1,0 +1,109 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pondo.Tests;
+
+/// <summary>Turned sprites drawn straight into the pixels look as the drawing library draws them.</summary>
+public sealed class FilteredCopyTests
+{
+    private const int Size = 160;
+
+    public static TheoryData<float, float, float, int, int> Cases => new()
+    {
+        // Angle in degrees, stretch, skew, alpha, clip inset.
+        { 10, 1, 0, 255, 0 },
+        { 33, 0.97f, 0, 255, 37 },
+        { 90, 1.02f, 0, 128, 0 },
+        { 181, 1, 0.1f, 255, 11 },
+        { -47, 0.8f, 0, 3, 0 },
+        { 270, 1.3f, -0.2f, 200, 60 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Drawing_a_tile_turned_matches_the_library_within_a_level(
+        float degrees, float stretch, float skew, int alpha, int inset)
+    {
+        // Elsewhere the library draws it itself.
+        if (!FilteredCopy.IsFaster) return;
+        int seed = (int)degrees * 31 + alpha;
+        using var tile = Tile(new Random(seed), 61, 47);
+        using var before = Background(new Random(seed));
+        using var expected = Background(new Random(seed));
+        using var actual = Background(new Random(seed));
+
+        var toDevice = new Matrix3x2(stretch, skew, 0, 1, 0, 0)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(80.3f, 79.6f);
+        var source = SKRect.Create(1, 1, tile.Width - 2, tile.Height - 2);
+        var content = SKRect.Create(-30, -20, source.Width, source.Height);
+        var clip = new SKRectI(inset, inset / 2, Size - inset / 3, Size - inset);
+
+        using (var canvas = new SKCanvas(expected))
+        using (var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)alpha) })
+        using (var image = SKImage.FromBitmap(tile))
+        {
+            canvas.ClipRect(clip);
+            var matrix = toDevice.ToSkia();
+            canvas.SetMatrix(in matrix);
+            canvas.DrawImage(image, source, content, Painter.Smooth, paint);
+        }
+        using (var pixmap = actual.PeekPixels())
+        using (var from = tile.PeekPixels())
+        {
+            Assert.True(Pixels.TryPeek(pixmap, out var target));
+            Assert.True(Pixels.TryPeek(from, out var image));
+            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
+        }
+
+        ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
+        int changed = 0, unlike = 0;
+        for (int i = 0; i < Size * Size; i++)
+        {
+            var (x, y) = (i % Size, i / Size);
+            for (int shift = 0; shift < 32; shift += 8)
+            {
+                int difference = Math.Abs((int)((want[i] >> shift) & 0xFF) - (int)((got[i] >> shift) & 0xFF));
+                Assert.True(difference <= 1, $"({x}, {y}) is {got[i]:x8} and not {want[i]:x8}");
+            }
+            if (!clip.Contains(x, y)) Assert.Equal(under[i], got[i]);
+            if (got[i] != under[i]) changed++;
+            if (got[i] != want[i]) unlike++;
+        }
+        Assert.True(changed > 300, $"only {changed} pixels were drawn");
+        // A level off now and then comes of rounding in another order; more would be a fault.
+        Assert.True(unlike * 25 < changed, $"{unlike} of the {changed} pixels drawn are a level off");
+    }
+
+    /// <summary>Painted pixels inside a clear ring two wide, as a tile is kept.</summary>
+    private static Span<uint> Of(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
+    private static SKBitmap Tile(Random random, int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height);
+        var pixels = Of(bitmap);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                bool ring = x < 2 || y < 2 || x >= width - 2 || y >= height - 2;
+                pixels[y * width + x] = ring ? 0 : Premultiplied(random, solid: random.Next(3) == 0);
+            }
+        }
+        return bitmap;
+    }
+
+    private static SKBitmap Background(Random random)
+    {
+        var bitmap = new SKBitmap(Size, Size);
+        var pixels = Of(bitmap);
+        for (int i = 0; i < Size * Size; i++) pixels[i] = Premultiplied(random, solid: random.Next(2) == 0);
+        return bitmap;
+    }
+
+    private static uint Premultiplied(Random random, bool solid)
+    {
+        int alpha = solid ? 255 : random.Next(256);
+        return (uint)alpha << 24 | (uint)random.Next(alpha + 1) << 16 | (uint)random.Next(alpha + 1) << 8
+            | (uint)random.Next(alpha + 1);
+    }
+}
