@@ -59,6 +59,10 @@ internal sealed unsafe class SoftwareWindow : Window
 
     protected override bool KeepsPicture => true;
 
+    // Thirty pictures a second move smoothly enough for what the game shows, at half the cost; the game still runs
+    // sixty frames, so it plays and answers the same.
+    public override int FramesAPicture => 2;
+
     protected override void EndFrame(ReadOnlySpan<SKRectI> changed)
     {
         var shown = SDL_GetWindowSurface(Handle);
