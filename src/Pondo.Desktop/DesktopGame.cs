@@ -58,6 +58,8 @@ internal sealed class DesktopGame(GameRun run, Window window)
 
     private bool HasDrawn { get; set; }
 
+    private int framesUnshown;
+
     /// <summary>Without its content, the game would open on an empty screen and only log what it misses.</summary>
     private static void CheckContent()
     {
@@ -125,8 +127,10 @@ internal sealed class DesktopGame(GameRun run, Window window)
         for (var i = 0; i < due; i++) run.Tick();
         window.TakesText = Keys.WantsText;
         window.KeepsScreenAwake = Display.NeverSleeps;
+        framesUnshown += due;
+        if (HasDrawn && framesUnshown < window.FramesAPicture) return;
         window.Draw();
-        HasDrawn = true;
+        (HasDrawn, framesUnshown) = (true, 0);
     }
 
     private void Handle(in SDL_Event happened)

@@ -75,6 +75,10 @@ internal abstract unsafe class Window : IDisposable
     /// </summary>
     protected abstract bool KeepsPicture { get; }
 
+    /// <summary>How many of the game's frames a picture shows for: more than one where each pixel costs the CPU.
+    /// </summary>
+    public virtual int FramesAPicture => 1;
+
     /// <summary>Draws and shows what has changed; a frame in which nothing has is neither drawn nor shown.</summary>
     public void Draw()
     {
