@@ -83,7 +83,7 @@ internal sealed class Scenery : IDisposable
         }
 
         lastViewport = viewport;
-        Painter.Sprites.Cache.NextFrame();
+        Painter.Sprites.Cache.NextFrame(viewport);
         damage.Begin(viewport, whole);
         if (camera.Look != cameraLook)
         {
@@ -146,7 +146,7 @@ internal sealed class Scenery : IDisposable
     public void DrawScreen(SKCanvas canvas, SKRectI viewport)
     {
         lastViewport = viewport;
-        Painter.Sprites.Cache.NextFrame();
+        Painter.Sprites.Cache.NextFrame(viewport);
         SortStably(cameras, static camera => camera.Depth);
         // A camera that clears leaves nothing of those before it.
         int first = cameras.FindLastIndex(static camera => camera is { ShowsOnScreen: true, Clears: true });

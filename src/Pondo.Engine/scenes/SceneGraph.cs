@@ -158,6 +158,7 @@ public static class SceneGraph
         if (scene.IsDestroyed) return;
         scene.Destroy();
         Graph.Scenes.Remove(scene);
+        GameRun.State<Leftovers>().SceneWent();
         Raise(Graph.Unloaded, scene);
     }
 

@@ -2,10 +2,13 @@ using SkiaSharp;
 
 namespace Pondo.Engine;
 
-/// <summary>The rasters of one run. They go with their scene, or when they have not been shown for a while.</summary>
+/// <summary>
+/// The rasters of one run. They go with their scene; their tiles go sooner, when they have not been shown for a while.
+/// </summary>
 internal sealed class RasterCache : IDisposable
 {
-    private const long Budget = 40 << 20;
+    // Tiles beyond this many screens' worth of pixels go when the last few frames have not used them.
+    private const int BudgetScreens = 4;
     private const int SweepInterval = 20, Patience = 1200;
 
     private readonly Dictionary<Figure, List<Raster>> rasters = [];
@@ -55,9 +58,12 @@ internal sealed class RasterCache : IDisposable
 
     private static bool IsSame(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a / b, Vector2.One) < 1e-9f;
 
-    public void NextFrame()
+    /// <summary>Counts a frame drawn on a screen of that size, and now and then frees the tiles that it can spare.</summary>
+    public void NextFrame(SKRectI screen)
     {
-        if (++Frame % SweepInterval == 0) Trim(Frame - (Bytes > Budget ? SweepInterval : Patience), null);
+        if (++Frame % SweepInterval != 0) return;
+        long budget = BudgetScreens * 4L * screen.Width * screen.Height;
+        Trim(Frame - (Bytes > budget ? SweepInterval : Patience), null);
     }
 
     /// <summary>Frees what a scene showed, and what overlays no longer show.</summary>
@@ -69,7 +75,10 @@ internal sealed class RasterCache : IDisposable
     private static float Step(float density) => MathF.Pow(2, MathF.Ceiling(MathF.Log2(density * 1.15f) * 4) / 4);
 
     /// <summary>
-    /// Frees what has not been shown since a frame, or belongs to a scene that has gone, and gives the memory back.
+    /// Frees the tiles that have not been shown since a frame, and the rasters of a scene that has gone, and gives the
+    /// memory back. A raster outlives its tiles for as long as its scene may show it again: which scale a figure is
+    /// drawn at then depends on what has been shown, and not on what the cache could keep, so that a part of it drawn
+    /// anew matches the rest.
     /// </summary>
     private void Trim(int unusedSince, Scene? gone)
     {
@@ -80,7 +89,7 @@ internal sealed class RasterCache : IDisposable
             {
                 var raster = scales[i];
                 if (raster.IsAwaited && unusedSince != int.MaxValue) continue;
-                bool whole = raster.LastUsed < unusedSince
+                bool whole = unusedSince == int.MaxValue
                     || (gone != null && (raster.Scene == null ? raster.LastUsed < Frame : raster.Scene == gone));
                 freed |= raster.Trim(whole ? int.MaxValue : unusedSince);
                 if (whole) scales.RemoveAt(i);
