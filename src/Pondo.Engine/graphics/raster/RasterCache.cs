@@ -13,7 +13,11 @@ internal sealed class RasterCache : IDisposable
 
     private readonly Dictionary<Figure, List<Raster>> rasters = [];
 
-    public RasterCache() => TileMemory.EnsureTuned();
+    public RasterCache()
+    {
+        TileMemory.EnsureTuned();
+        FilteredCopy.WarmUp();
+    }
 
     /// <summary>Counts the frames that are drawn.</summary>
     public int Frame { get; private set; }
