@@ -34,16 +34,8 @@ public static class FrameRenderer
     /// <remarks>No snapshot of the surface may be kept while it is drawn on.</remarks>
     public static void Draw(SKSurface surface, int width, int height)
     {
-        var painter = GameRun.State<Scenery>().Painter;
-        painter.Use(surface);
-        try
-        {
-            Draw(surface.Canvas, width, height);
-        }
-        finally
-        {
-            painter.Use(null);
-        }
+        using var into = new DrawingInto(surface);
+        Draw(surface.Canvas, width, height);
     }
 
     /// <summary>As the other overload, on a surface in memory, whose pixels are then drawn into directly where it pays.
@@ -51,16 +43,18 @@ public static class FrameRenderer
     /// <remarks>No snapshot of the surface may be kept while it is drawn on.</remarks>
     public static ReadOnlySpan<SKRectI> DrawChanges(SKSurface surface, int width, int height, bool keepsPicture = true)
     {
-        var painter = GameRun.State<Scenery>().Painter;
-        painter.Use(surface);
-        try
-        {
-            return DrawChanges(surface.Canvas, width, height, keepsPicture);
-        }
-        finally
-        {
-            painter.Use(null);
-        }
+        using var into = new DrawingInto(surface);
+        return DrawChanges(surface.Canvas, width, height, keepsPicture);
+    }
+
+    /// <summary>Lets the painter reach a surface's pixels for as long as it is drawn on.</summary>
+    private readonly struct DrawingInto : IDisposable
+    {
+        private readonly Painter painter = GameRun.State<Scenery>().Painter;
+
+        public DrawingInto(SKSurface surface) => painter.Use(surface);
+
+        public void Dispose() => painter.Use(null);
     }
 
     /// <summary>
