@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -133,6 +134,7 @@ internal static unsafe class FilteredCopy
         private readonly int stride = image.RowBytes / 4, lastColumn = image.Width - 1, lastRow = image.Height - 1;
         private readonly Matrix3x2 toImage = toImage;
         private readonly float alpha = alpha;
+        private readonly bool opaque = alpha == 255;
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int y, int first, int end)
@@ -165,22 +167,19 @@ internal static unsafe class FilteredCopy
             x0 = Vector256.Min(Vector256.Max(x0, zero), columns - Vector256<int>.One);
             y0 = Vector256.Min(Vector256.Max(y0, zero), rows);
             var width = Vector256.Create(stride);
-            var upper = y0 * width + x0;
-            var lower = y1 * width + x0;
-            var (p00, p01) = Pairs((long*)pixels, upper);
-            var (p10, p11) = Pairs((long*)pixels, lower);
+            var (p00, p01) = Pairs(pixels, y0 * width + x0);
+            var (p10, p11) = Pairs(pixels, y1 * width + x0);
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
-            var a = Mix(p00, p01, p10, p11, 24, gx, fx, gy, fy);
+            var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy);
+            var a = Mix(corners, 24);
             var full = Vector256.Create(255f);
             if (count == 8 && Vector256.EqualsAll(a, full))
             {
-                // Nothing shows through.
-                var solid = Vector256.ShiftLeft(Whole(a), 24);
-                for (int shift = 0; shift < 24; shift += 8)
-                {
-                    solid |= Vector256.ShiftLeft(Whole(Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy)), shift);
-                }
+                // Nothing shows through, and the paint is opaque. Made whole by truncation, a level that is not
+                // negative needs no rounding down first.
+                var solid = Vector256.Create(0xFF000000u) | Whole(corners.Mix(0))
+                    | Vector256.ShiftLeft(Whole(corners.Mix(8)), 8) | Vector256.ShiftLeft(Whole(corners.Mix(16)), 16);
                 solid.Store(at);
                 return;
             }
@@ -189,50 +188,90 @@ internal static unsafe class FilteredCopy
             var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
             var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
             var keep = full - a;
-            var result = Vector256.ShiftLeft(Whole(a + Below(under, 24, keep)), 24);
-            for (int shift = 0; shift < 24; shift += 8)
-            {
-                var c = Mix(p00, p01, p10, p11, shift, gx, fx, gy, fy);
-                result |= Vector256.ShiftLeft(Whole(c + Below(under, shift, keep)), shift);
-            }
+            // A whole level plus what shows through comes out whole by truncation as it would rounded down first.
+            var result = Vector256.ShiftLeft(Whole(a + Below(under, 24, keep)), 24)
+                | Whole(Mix(corners, 0) + Below(under, 0, keep))
+                | Vector256.ShiftLeft(Whole(Mix(corners, 8) + Below(under, 8, keep)), 8)
+                | Vector256.ShiftLeft(Whole(Mix(corners, 16) + Below(under, 16, keep)), 16);
             if (count == 8) result.Store(at);
             else Avx2.MaskStore(at, lanes, result);
         }
 
+        /// <summary>A level of the filtered image, rounded to a whole one, times the paint's alpha.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private Vector256<float> Mix(
-            Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11, int shift,
-            Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
+        private Vector256<float> Mix(in Corners corners, [ConstantExpected] int shift)
         {
-            var (c00, c01, c10, c11) = (Level(p00, shift), Level(p01, shift), Level(p10, shift), Level(p11, shift));
-            var mixed = Avx.RoundToNegativeInfinity(
-                (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f));
-            if (alpha == 255) return mixed;
+            var mixed = Avx.RoundToNegativeInfinity(corners.Mix(shift));
+            if (opaque) return mixed;
             return Avx.RoundToNegativeInfinity(
                 (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
         }
 
         /// <summary>The pixels at the offsets and those to their right.</summary>
+        /// <remarks>Eight plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<uint> Left, Vector256<uint> Right) Pairs(long* pixels, Vector256<int> offsets)
+        private static (Vector256<uint> Left, Vector256<uint> Right) Pairs(uint* pixels, Vector256<int> offsets)
         {
-            var order = Vector256.Create(0, 2, 4, 6, 1, 3, 5, 7);
-            var first = Avx2.PermuteVar8x32(Avx2.GatherVector256(pixels, offsets.GetLower(), 4).AsInt32(), order);
-            var last = Avx2.PermuteVar8x32(Avx2.GatherVector256(pixels, offsets.GetUpper(), 4).AsInt32(), order);
-            return (Avx2.Permute2x128(first, last, 0x20).AsUInt32(), Avx2.Permute2x128(first, last, 0x31).AsUInt32());
+            var (low, high) = (offsets.GetLower(), offsets.GetUpper());
+            // Pairs 0, 1, 4, 5 and 2, 3, 6, 7, so that taking every other pixel of both puts them in order.
+            var first = Vector256.Create(
+                Vector128.Create(Two(pixels, low.ToScalar()), Two(pixels, low.GetElement(1))),
+                Vector128.Create(Two(pixels, high.ToScalar()), Two(pixels, high.GetElement(1))));
+            var last = Vector256.Create(
+                Vector128.Create(Two(pixels, low.GetElement(2)), Two(pixels, low.GetElement(3))),
+                Vector128.Create(Two(pixels, high.GetElement(2)), Two(pixels, high.GetElement(3))));
+            var (a, b) = (first.AsSingle(), last.AsSingle());
+            return (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<float> Below(Vector256<uint> under, int shift, Vector256<float> keep) =>
-            Avx.RoundToNegativeInfinity(
-                (Level(under, shift) * keep + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+        private static ulong Two(uint* pixels, int offset) => *(ulong*)(pixels + offset);
+
+        /// <summary>What shows through of the pixels under, not yet rounded down.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<float> Below(
+            Vector256<uint> under, [ConstantExpected] int shift, Vector256<float> keep) =>
+            (Level(under, shift) * keep + Vector256.Create(255f)) * Vector256.Create(1f / 256);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<float> Level(Vector256<uint> pixels, int shift) =>
-            Vector256.ConvertToSingle((Vector256.ShiftRightLogical(pixels, shift) & Vector256.Create(0xFFu)).AsInt32());
+        public static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
+        {
+            var level = shift switch
+            {
+                0 => pixels & Vector256.Create(0xFFu),
+                24 => Vector256.ShiftRightLogical(pixels, 24),
+                // The byte moved to the bottom of its pixel, the others cleared.
+                _ => Avx2.Shuffle(pixels.AsByte(), Picks(shift / 8)).AsUInt32(),
+            };
+            return Vector256.ConvertToSingle(level.AsInt32());
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<byte> Picks(int channel)
+        {
+            // Bytes are picked within each half of the vector; one with its top bit set reads as 0.
+            var pick = Vector128.Create(0x80808000u, 0x80808004u, 0x80808008u, 0x8080800Cu)
+                | Vector128.Create((uint)channel);
+            return Vector256.Create(pick, pick).AsByte();
+        }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<uint> Whole(Vector256<float> levels) =>
             Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
+    }
+
+    /// <summary>The four pixels around each of eight points, and how far each lies to the right and down.</summary>
+    private readonly ref struct Corners(
+        Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11,
+        Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
+    {
+        /// <summary>A level between them plus a half, to be rounded down.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public Vector256<float> Mix([ConstantExpected] int shift)
+        {
+            var (c00, c01) = (Sampler.Level(p00, shift), Sampler.Level(p01, shift));
+            var (c10, c11) = (Sampler.Level(p10, shift), Sampler.Level(p11, shift));
+            return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f);
+        }
     }
 }
