@@ -56,8 +56,8 @@ internal static unsafe class FilteredCopy
     }
 
     /// <summary>
-    /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. Outside its
-    /// source the image is read as far as its edges, which repeat beyond.
+    /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. The filter reads
+    /// half a pixel beyond the source, so the image must hold a pixel around it, as a tile's does.
     /// </summary>
     /// <param name="target">What is drawn on.</param>
     /// <param name="clip">The target's pixels that may change.</param>
@@ -131,7 +131,10 @@ internal static unsafe class FilteredCopy
     private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
     {
         private readonly uint* pixels = (uint*)image.Address;
-        private readonly int stride = image.RowBytes / 4, lastColumn = image.Width - 1, lastRow = image.Height - 1;
+        private readonly int stride = image.RowBytes / 4;
+        // The last pixels that a pair, or the upper of two pairs, may start at.
+        private readonly Vector256<int> columns = Vector256.Create(image.Width - 2);
+        private readonly Vector256<int> rows = Vector256.Create(image.Height - 2);
         private readonly Matrix3x2 toImage = toImage;
         private readonly float alpha = alpha;
         private readonly bool opaque = alpha == 255;
@@ -157,18 +160,12 @@ internal static unsafe class FilteredCopy
             var one = Vector256.Create(1f);
             var (gx, gy) = (one - fx, one - fy);
 
+            // The four pixels are read as two pairs, one above the other. Inside its source they are always four of
+            // the image, and the lanes that are not drawn are kept inside it too.
             var zero = Vector256<int>.Zero;
-            var (columns, rows) = (Vector256.Create(lastColumn), Vector256.Create(lastRow));
-            var x0 = Avx.ConvertToVector256Int32WithTruncation(left);
-            var y0 = Avx.ConvertToVector256Int32WithTruncation(top);
-            // The two pixels of a row are read as one. Inside its source they are always two of the image, and the lanes
-            // that are not drawn are kept inside it too.
-            var y1 = Vector256.Min(Vector256.Max(y0 + Vector256<int>.One, zero), rows);
-            x0 = Vector256.Min(Vector256.Max(x0, zero), columns - Vector256<int>.One);
-            y0 = Vector256.Min(Vector256.Max(y0, zero), rows);
-            var width = Vector256.Create(stride);
-            var (p00, p01) = Pairs(pixels, y0 * width + x0);
-            var (p10, p11) = Pairs(pixels, y1 * width + x0);
+            var x0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(left), zero), columns);
+            var y0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(top), zero), rows);
+            var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
             var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy);
@@ -207,25 +204,31 @@ internal static unsafe class FilteredCopy
                 (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
         }
 
-        /// <summary>The pixels at the offsets and those to their right.</summary>
-        /// <remarks>Eight plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
+        /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
+        /// <remarks>Plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<uint> Left, Vector256<uint> Right) Pairs(uint* pixels, Vector256<int> offsets)
+        private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
+            uint* pixels, int stride, Vector256<int> offsets)
         {
             var (low, high) = (offsets.GetLower(), offsets.GetUpper());
-            // Pairs 0, 1, 4, 5 and 2, 3, 6, 7, so that taking every other pixel of both puts them in order.
-            var first = Vector256.Create(
-                Vector128.Create(Two(pixels, low.ToScalar()), Two(pixels, low.GetElement(1))),
-                Vector128.Create(Two(pixels, high.ToScalar()), Two(pixels, high.GetElement(1))));
-            var last = Vector256.Create(
-                Vector128.Create(Two(pixels, low.GetElement(2)), Two(pixels, low.GetElement(3))),
-                Vector128.Create(Two(pixels, high.GetElement(2)), Two(pixels, high.GetElement(3))));
-            var (a, b) = (first.AsSingle(), last.AsSingle());
-            return (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
+            var (o0, o1, o2, o3) = (low.ToScalar(), low.GetElement(1), low.GetElement(2), low.GetElement(3));
+            var (o4, o5, o6, o7) = (high.ToScalar(), high.GetElement(1), high.GetElement(2), high.GetElement(3));
+            var below = pixels + stride;
+            var (upperLeft, upperRight) = Split(Pairs(pixels, o0, o1, o4, o5), Pairs(pixels, o2, o3, o6, o7));
+            var (lowerLeft, lowerRight) = Split(Pairs(below, o0, o1, o4, o5), Pairs(below, o2, o3, o6, o7));
+            return (upperLeft, upperRight, lowerLeft, lowerRight);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static ulong Two(uint* pixels, int offset) => *(ulong*)(pixels + offset);
+        private static Vector256<float> Pairs(uint* pixels, int a, int b, int c, int d) =>
+            Vector256.Create(
+                Vector128.Create(*(ulong*)(pixels + a), *(ulong*)(pixels + b)),
+                Vector128.Create(*(ulong*)(pixels + c), *(ulong*)(pixels + d))).AsSingle();
+
+        /// <summary>The left and the right pixels of pairs 0, 1, 4, 5 and 2, 3, 6, 7, in order.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static (Vector256<uint> Left, Vector256<uint> Right) Split(Vector256<float> a, Vector256<float> b) =>
+            (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
 
         /// <summary>What shows through of the pixels under, not yet rounded down.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
