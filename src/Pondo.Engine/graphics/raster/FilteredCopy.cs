@@ -78,54 +78,65 @@ internal static unsafe class FilteredCopy
         toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
         var sampler = new Sampler(image, toImage, alpha);
 
+        var edges = new Edges(toRaster, content);
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
-            var (first, end) = Span(toRaster, content, y, clip.Left, clip.Right);
+            var (first, end) = edges.Span(y, clip.Left, clip.Right);
             if (first >= end) continue;
             var row = (uint*)(target.Address + (nint)y * target.RowBytes);
             sampler.Row(row, y, first, end);
         }
     }
 
-    /// <summary>
-    /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then settled
-    /// pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static (int First, int End) Span(Matrix3x2 toRaster, SKRect content, int y, int left, int right)
+    /// <summary>Where the rows of the target cross a rectangle of the raster.</summary>
+    private readonly struct Edges(Matrix3x2 toRaster, SKRect content)
     {
-        float cy = y + 0.5f;
-        float rowU = toRaster.M21 * cy + toRaster.M31, rowV = toRaster.M22 * cy + toRaster.M32;
-        double low = left, high = right;
-        Narrow(toRaster.M11, rowU, content.Left, content.Right, ref low, ref high);
-        Narrow(toRaster.M12, rowV, content.Top, content.Bottom, ref low, ref high);
-        if (low >= high) return (0, 0);
-        int first = (int)Math.Max(left, Math.Floor(low) - 2), end = (int)Math.Min(right, Math.Ceiling(high) + 2);
-        while (first < end && !Inside(toRaster, rowU, rowV, content, first)) first++;
-        while (end > first && !Inside(toRaster, rowU, rowV, content, end - 1)) end--;
-        return (first, end);
-    }
+        private readonly Matrix3x2 toRaster = toRaster;
+        private readonly SKRect content = content;
+        private readonly double acrossU = 1.0 / toRaster.M11, acrossV = 1.0 / toRaster.M12;
 
-    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-    private static bool Inside(in Matrix3x2 toRaster, float rowU, float rowV, SKRect content, int x)
-    {
-        float cx = x + 0.5f;
-        float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
-        return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
-    }
-
-    /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-    private static void Narrow(float scale, float offset, float from, float to, ref double low, ref double high)
-    {
-        if (Math.Abs(scale) < 1e-12)
+        /// <summary>
+        /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then
+        /// settled pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+        public (int First, int End) Span(int y, int left, int right)
         {
-            if (offset < from || offset >= to) (low, high) = (0, 0);
-            return;
+            float cy = y + 0.5f;
+            float rowU = toRaster.M21 * cy + toRaster.M31, rowV = toRaster.M22 * cy + toRaster.M32;
+            double low = left, high = right;
+            Narrow(toRaster.M11, acrossU, rowU, content.Left, content.Right, ref low, ref high);
+            Narrow(toRaster.M12, acrossV, rowV, content.Top, content.Bottom, ref low, ref high);
+            if (low >= high) return (0, 0);
+            // The bounds are far closer than a pixel to the centres that settle them.
+            int first = (int)Math.Max(left, Math.Floor(low) - 1), end = (int)Math.Min(right, Math.Ceiling(high) + 1);
+            while (first < end && !Inside(rowU, rowV, first)) first++;
+            while (end > first && !Inside(rowU, rowV, end - 1)) end--;
+            return (first, end);
         }
-        double a = (from - offset) / (double)scale - 0.5, b = (to - offset) / (double)scale - 0.5;
-        if (a > b) (a, b) = (b, a);
-        (low, high) = (Math.Max(low, a), Math.Min(high, b));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private bool Inside(float rowU, float rowV, int x)
+        {
+            float cx = x + 0.5f;
+            float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
+            return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
+        }
+
+        /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static void Narrow(
+            float scale, double across, float offset, float from, float to, ref double low, ref double high)
+        {
+            if (Math.Abs(scale) < 1e-12)
+            {
+                if (offset < from || offset >= to) (low, high) = (0, 0);
+                return;
+            }
+            double a = (from - offset) * across - 0.5, b = (to - offset) * across - 0.5;
+            if (a > b) (a, b) = (b, a);
+            (low, high) = (Math.Max(low, a), Math.Min(high, b));
+        }
     }
 
     private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
