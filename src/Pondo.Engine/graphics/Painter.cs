@@ -151,6 +151,17 @@ internal sealed class Painter : IDisposable
         return saved;
     }
 
+    /// <summary>
+    /// Restores the canvas to a depth of saves, and forgets the layers and clips begun above it, so that a later save to
+    /// the same depth does not count as inside them.
+    /// </summary>
+    public void Restore(int saved)
+    {
+        Canvas.RestoreToCount(saved);
+        if (!Holds(layeredFrom)) layeredFrom = int.MaxValue;
+        if (!Holds(clippedFrom)) clippedFrom = int.MaxValue;
+    }
+
     /// <summary>Must follow anything that narrows the canvas's clip, until it is restored.</summary>
     public void NoteClip() => clippedFrom = Math.Min(Holds(clippedFrom) ? clippedFrom : int.MaxValue, Canvas.SaveCount);
 

@@ -124,7 +124,7 @@ public abstract class Renderer : Component, ITinted, IDrawn
             painter.BeginLayer(Footprint, blend: MaskInverted ? SKBlendMode.DstOut : SKBlendMode.DstIn);
             if (Mask!.Sprite != null) painter.DrawSprite(Mask.Sprite, Mask.ArtToDevice(painter), Color.White);
         }
-        painter.Canvas.RestoreToCount(saved);
+        painter.Restore(saved);
     }
 
     /// <summary>Gives the device pixels that <see cref="Draw"/> will touch.</summary>
