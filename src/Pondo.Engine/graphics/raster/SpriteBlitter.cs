@@ -71,9 +71,9 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         // Copied to whole pixels with nothing to blend in but itself, a whole image is put down row by row, which is
         // several times faster than sampling a part of it; the clip leaves out the pixels around the part.
         bool copies = blit.Snapped && paint.ColorFilter == null && paint.Color.Alpha == 255;
-        // Turned, the library samples each pixel slowly; upright, it has faster ways of its own, whose pixels differ.
+        // The library samples filtered art more slowly than this, turned or upright.
         var target = default(Pixels);
-        var direct = blit.Snapped || paint.ColorFilter != null || blit.RasterToDevice.IsUpright()
+        var direct = blit.Snapped || paint.ColorFilter != null
             ? []
             : painter.DirectClip(out target);
         for (int i = blit.First; i < blit.First + blit.Count; i++)
