@@ -76,7 +76,8 @@ internal static unsafe class FilteredCopy
         if (clip.IsEmpty) return;
         var toImage = toRaster;
         toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
-        var sampler = new Sampler(image, toImage, alpha);
+        // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
+        var sampler = new Sampler(image, toImage, alpha, coarse: toTarget.M12 == 0 && toTarget.M21 == 0);
 
         var edges = new Edges(toRaster, content);
         for (int y = clip.Top; y < clip.Bottom; y++)
@@ -139,7 +140,7 @@ internal static unsafe class FilteredCopy
         }
     }
 
-    private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
+    private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha, bool coarse)
     {
         private readonly uint* pixels = (uint*)image.Address;
         private readonly int stride = image.RowBytes / 4;
@@ -147,8 +148,12 @@ internal static unsafe class FilteredCopy
         private readonly Vector256<int> columns = Vector256.Create(image.Width - 2);
         private readonly Vector256<int> rows = Vector256.Create(image.Height - 2);
         private readonly Matrix3x2 toImage = toImage;
-        private readonly float alpha = alpha;
-        private readonly bool opaque = alpha == 255;
+        private readonly bool opaque = alpha == 255, coarse = coarse;
+        // A level times the paint's alpha, and what shows through of the pixel under, are rounded as the library does.
+        private readonly Vector256<float> alpha = Vector256.Create(coarse ? alpha + 1f : alpha);
+        private readonly Vector256<float> bias = Vector256.Create(coarse ? 0f : 255f);
+        private readonly Vector256<float> full = Vector256.Create(coarse ? 256f : 255f);
+        private readonly Vector256<float> half = Vector256.Create(coarse ? 0f : 0.5f);
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Row(uint* row, int y, int first, int end)
@@ -168,6 +173,12 @@ internal static unsafe class FilteredCopy
             var top = Avx.RoundToNegativeInfinity(sy);
             var fx = sx - left;
             var fy = sy - top;
+            if (coarse)
+            {
+                var (sixteen, sixteenth) = (Vector256.Create(16f), Vector256.Create(1f / 16));
+                fx = Avx.RoundToNegativeInfinity(fx * sixteen) * sixteenth;
+                fy = Avx.RoundToNegativeInfinity(fy * sixteen) * sixteenth;
+            }
             var one = Vector256.Create(1f);
             var (gx, gy) = (one - fx, one - fy);
 
@@ -179,10 +190,9 @@ internal static unsafe class FilteredCopy
             var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
-            var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy);
+            var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy, half);
             var a = Mix(corners, 24);
-            var full = Vector256.Create(255f);
-            if (count == 8 && Vector256.EqualsAll(a, full))
+            if (count == 8 && Vector256.EqualsAll(a, Vector256.Create(255f)))
             {
                 // Nothing shows through, and the paint is opaque. Made whole by truncation, a level that is not
                 // negative needs no rounding down first.
@@ -211,8 +221,7 @@ internal static unsafe class FilteredCopy
         {
             var mixed = Avx.RoundToNegativeInfinity(corners.Mix(shift));
             if (opaque) return mixed;
-            return Avx.RoundToNegativeInfinity(
-                (mixed * Vector256.Create(alpha) + Vector256.Create(255f)) * Vector256.Create(1f / 256));
+            return Avx.RoundToNegativeInfinity((mixed * alpha + bias) * Vector256.Create(1f / 256));
         }
 
         /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
@@ -243,9 +252,8 @@ internal static unsafe class FilteredCopy
 
         /// <summary>What shows through of the pixels under, not yet rounded down.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<float> Below(
-            Vector256<uint> under, [ConstantExpected] int shift, Vector256<float> keep) =>
-            (Level(under, shift) * keep + Vector256.Create(255f)) * Vector256.Create(1f / 256);
+        private Vector256<float> Below(Vector256<uint> under, [ConstantExpected] int shift, Vector256<float> keep) =>
+            (Level(under, shift) * keep + bias) * Vector256.Create(1f / 256);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
@@ -277,15 +285,16 @@ internal static unsafe class FilteredCopy
     /// <summary>The four pixels around each of eight points, and how far each lies to the right and down.</summary>
     private readonly ref struct Corners(
         Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11,
-        Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
+        Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy, Vector256<float> half)
     {
-        /// <summary>A level between them plus a half, to be rounded down.</summary>
+        /// <summary>A level between them, plus a half where it is to be rounded to the nearest, to be rounded down.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public Vector256<float> Mix([ConstantExpected] int shift)
         {
             var (c00, c01) = (Sampler.Level(p00, shift), Sampler.Level(p01, shift));
             var (c10, c11) = (Sampler.Level(p10, shift), Sampler.Level(p11, shift));
-            return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f);
+            return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + half;
         }
     }
 }
