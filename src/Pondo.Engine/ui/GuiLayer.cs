@@ -100,7 +100,7 @@ internal sealed class GuiLayer : IOverlay, IDrawn, IDisposable
                     .Draw(canvas, ui.Paint, item.Color.ToSkia(), SKColors.Black.WithAlpha(150), size / 20);
             }
 
-            canvas.RestoreToCount(saved);
+            painter.Restore(saved);
         }
     }
 

@@ -108,7 +108,7 @@ public sealed class Image : Graphic
         }
         if (Sprite is not null) painter.DrawSprite(Sprite, area, color, ref size);
         else ui.Panel(painter.Canvas, area, CornerRadius, color, Outline(color), OutlineWidth);
-        painter.Canvas.RestoreToCount(saved);
+        painter.Restore(saved);
     }
 
     protected override void OnDestroy() => wedge?.Dispose();

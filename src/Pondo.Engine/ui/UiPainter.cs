@@ -77,7 +77,7 @@ internal sealed class UiPainter : IDisposable
             if (Canvases.Belongs(node.Children[i])) Draw(node.Children[i], painter, worldToDevice, tint);
         }
 
-        painter.Canvas.RestoreToCount(saved);
+        painter.Restore(saved);
     }
 
     /// <summary>
