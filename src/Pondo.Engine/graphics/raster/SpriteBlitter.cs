@@ -23,8 +23,19 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 
     public RasterCache Cache { get; } = new();
 
-    /// <summary>Whether what has been covered so far leaves nothing of the background.</summary>
-    public bool CoversView => coverage.Hides(painter.Viewport);
+    /// <summary>Whether what has been covered so far leaves nothing of the background where the painter draws.</summary>
+    public bool CoversClip
+    {
+        get
+        {
+            if (painter.ClipPieces is not { } pieces) return coverage.Hides(painter.Clip);
+            foreach (var piece in pieces)
+            {
+                if (!coverage.Hides(piece)) return false;
+            }
+            return true;
+        }
+    }
 
     public void Reset()
     {
@@ -94,12 +105,38 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
                 painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
                 continue;
             }
-            int saved = painter.Canvas.Save();
-            painter.Canvas.ClipRect(tile.Content);
-            var corner = tile.Content.Location - tile.Source.Location;
-            painter.Canvas.DrawImage(image, corner.X, corner.Y, sampling, paint);
-            painter.Canvas.RestoreToCount(saved);
+            Copy(image, tile, paint);
         }
+    }
+
+    /// <summary>
+    /// Puts a tile down unfiltered on whole pixels. Its opaque rows replace what lies beneath, which gives the pixels
+    /// that blending them would and is faster; the rest is blended.
+    /// </summary>
+    private void Copy(SKImage image, Tile tile, SKPaint paint)
+    {
+        var corner = tile.Content.Location - tile.Source.Location;
+        var content = tile.Content;
+        var solid = SKRect.Intersect(content, tile.Opaque);
+        if (image.AlphaType == SKAlphaType.Opaque || solid.IsEmpty)
+        {
+            Put(image, corner, content, paint);
+            return;
+        }
+        Put(image, corner, new SKRect(content.Left, content.Top, content.Right, solid.Top), paint);
+        paint.BlendMode = SKBlendMode.Src;
+        Put(image, corner, solid, paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
+        Put(image, corner, new SKRect(content.Left, solid.Bottom, content.Right, content.Bottom), paint);
+    }
+
+    private void Put(SKImage image, SKPoint corner, SKRect part, SKPaint paint)
+    {
+        if (!part.HasArea()) return;
+        int saved = painter.Canvas.Save();
+        painter.Canvas.ClipRect(part);
+        painter.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        painter.Canvas.RestoreToCount(saved);
     }
 
     public void Dispose()
