@@ -19,6 +19,9 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 {
     private readonly Coverage coverage = new();
     private readonly List<Tile> planned = [], missing = [];
+
+    // For each planned tile, the part of its content that is to be copied, in the raster's pixels.
+    private readonly List<SKRect> uncovered = [];
     private readonly SKPixmap imagePixels = new();
 
     public RasterCache Cache { get; } = new();
@@ -40,6 +43,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
     public void Reset()
     {
         planned.Clear();
+        uncovered.Clear();
         coverage.Reset(painter.Viewport);
     }
 
@@ -57,7 +61,28 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         if (missing.Count > 2) Parallel.ForEach(missing, static tile => tile.Render());
         foreach (var tile in missing) tile.Render();
         missing.Clear();
+        Uncover(first, toDevice, showing.Snapped && occluded);
         return new Blit(toDevice, showing.Snapped, showing.Tint != null, first, planned.Count - first);
+    }
+
+    /// <summary>
+    /// Notes what is to be copied of each tile planned since the first: those copied to whole pixels leave out the rows
+    /// that opaque art in front hides, which it will paint over.
+    /// </summary>
+    private void Uncover(int first, Matrix3x2 toDevice, bool trims)
+    {
+        // Copied to whole pixels, the raster is only moved by whole pixels.
+        var back = toDevice.Inverse();
+        for (int i = first; i < planned.Count; i++)
+        {
+            var content = planned[i].Content;
+            if (trims && content.HasArea())
+            {
+                var device = coverage.Uncovered(SKRectI.Round(toDevice.Map(content)));
+                content = device.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map(device));
+            }
+            uncovered.Add(content);
+        }
     }
 
     public void Foresee(in Showing showing, List<Tile> tiles) => Collect(showing, occluded: false, tiles);
@@ -105,7 +130,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
                 painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
                 continue;
             }
-            Copy(image, tile, paint);
+            Copy(image, tile, uncovered[i], paint);
         }
     }
 
@@ -113,10 +138,10 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
     /// Puts a tile down unfiltered on whole pixels. Its opaque rows replace what lies beneath, which gives the pixels
     /// that blending them would and is faster; the rest is blended.
     /// </summary>
-    private void Copy(SKImage image, Tile tile, SKPaint paint)
+    private void Copy(SKImage image, Tile tile, SKRect content, SKPaint paint)
     {
+        if (!content.HasArea()) return;
         var corner = tile.Content.Location - tile.Source.Location;
-        var content = tile.Content;
         var solid = SKRect.Intersect(content, tile.Opaque);
         if (image.AlphaType == SKAlphaType.Opaque || solid.IsEmpty)
         {
