@@ -42,8 +42,9 @@ internal sealed class Coverage
             (top, bottom) = (Math.Max(top, tops[x]), Math.Min(bottom, bottoms[x]));
         }
         if (top >= bottom) return shown;
-        if (top <= shown.Top) shown.Top = Math.Min(Math.Max(shown.Top, bottom), shown.Bottom);
-        else if (bottom >= shown.Bottom) shown.Bottom = Math.Max(top, shown.Top);
+        if (top <= shown.Top && bottom >= shown.Bottom) return SKRectI.Empty;
+        if (top <= shown.Top) shown.Top = Math.Max(shown.Top, bottom);
+        else if (bottom >= shown.Bottom) shown.Bottom = Math.Min(shown.Bottom, top);
         return shown;
     }
 

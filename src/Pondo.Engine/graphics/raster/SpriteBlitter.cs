@@ -79,7 +79,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
             if (trims && content.HasArea())
             {
                 var device = coverage.Uncovered(SKRectI.Round(toDevice.Map(content)));
-                content = device.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map(device));
+                content = device.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map((SKRect)device));
             }
             uncovered.Add(content);
         }
