@@ -12,6 +12,8 @@ public sealed class Mesh(Vector3[] vertices, int[] triangles, Vector2[]? uv = nu
 
     public IReadOnlyList<Vector3> Vertices => vertices;
 
+    internal ReadOnlySpan<Vector3> Corners => vertices;
+
     public IReadOnlyList<int> Triangles => triangles;
 
     public IReadOnlyList<Vector2>? Uv => uv;
@@ -42,6 +44,10 @@ public sealed class MeshRenderer : Renderer
     private SKPoint[] corners = [];
     private SKPoint[] texels = [];
 
+    // Kept from frame to frame, as long as it shows the same image.
+    private SKShader? shader;
+    private SKImage? shaded;
+
     public Mesh? Mesh { get; set => Redrawn(ref field, value); }
 
     public Texture? Texture { get; set => Redrawn(ref field, value); }
@@ -57,7 +63,7 @@ public sealed class MeshRenderer : Renderer
         look.Add(Texture);
         look.Add(Texture?.Version ?? 0);
         if (Mesh is null) return;
-        foreach (var vertex in Mesh.Vertices) look.Add(vertex);
+        foreach (var vertex in Mesh.Corners) look.Add(vertex);
     }
 
     internal override void Draw(Painter painter, Color color)
@@ -75,12 +81,25 @@ public sealed class MeshRenderer : Renderer
         }
 
         painter.SetMatrix(Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z));
-        using var shader = texture is null
-            ? SKShader.CreateColor(SKColors.White)
-            : painter.Upload(texture).ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
         var paint = painter.Tinted(color);
-        paint.Shader = shader;
+        paint.Shader = Shader(texture is null ? null : painter.Upload(texture));
         painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, texels, null!, paint);
         paint.Shader = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        shader?.Dispose();
+        base.OnDestroy();
+    }
+
+    private SKShader Shader(SKImage? image)
+    {
+        if (shader != null && shaded == image) return shader;
+        shader?.Dispose();
+        shaded = image;
+        return shader = image is null
+            ? SKShader.CreateColor(SKColors.White)
+            : image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Painter.Smooth);
     }
 }

@@ -109,7 +109,7 @@ public abstract class Renderer : Component, ITinted, IDrawn
             look.Add(Mask.ArtToDevice(painter));
         }
         Describe(ref look, painter);
-        damage.See(this, Footprint, look.Value);
+        damage.See(this, Footprint, look.Value, placed: this is not SortingGroup);
         if (HasSoftEdges) damage.AddOutline(Footprint);
     }
 

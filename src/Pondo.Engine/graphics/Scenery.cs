@@ -230,7 +230,7 @@ internal sealed class Scenery : IDisposable
 
     private void Render(SKCanvas canvas, Camera camera)
     {
-        if (camera.Clears && !Painter.Sprites.CoversView)
+        if (camera.Clears && !Painter.Sprites.CoversClip)
         {
             canvas.Clear((camera.Target == null ? camera.Background.WithAlpha(1) : camera.Background).ToSkia());
         }

@@ -53,7 +53,12 @@ internal sealed class Damage : IDisposable
     }
 
     /// <summary>Compares what is seen now with what was drawn last, and notes the difference.</summary>
-    public void See(IDrawn thing, SKRect footprint, ulong look)
+    /// <param name="thing">What is seen.</param>
+    /// <param name="footprint">The pixels that it may touch.</param>
+    /// <param name="look">A fingerprint of what decides its pixels.</param>
+    /// <param name="placed">False for a group of things that are seen themselves, whose place alone changes no pixel.
+    /// </param>
+    public void See(IDrawn thing, SKRect footprint, ulong look, bool placed = true)
     {
         ref var last = ref thing.Drawn;
         if (last.Frame == Frame)
@@ -64,7 +69,7 @@ internal sealed class Damage : IDisposable
         }
 
         bool known = last.Frame == Frame - 1;
-        if (!known || last.Look != look || last.Footprint != footprint)
+        if (!known || last.Look != look || (placed && last.Footprint != footprint))
         {
             Add(footprint);
             if (known) Add(last.Footprint);

@@ -115,7 +115,7 @@ public sealed class ParticleSystem : Renderer
             footprint = footprint.Including((ToSpace(particle) * toDevice).Map(particle.Sprite.ArtBounds));
         }
 
-        return SkiaSharp.SKRect.Inflate(footprint, 2, 2);
+        return footprint.HasArea() ? SkiaSharp.SKRect.Inflate(footprint, 2, 2) : footprint;
     }
 
     internal override void Draw(Painter painter, Color color)

@@ -31,6 +31,23 @@ internal sealed class Coverage
         }
     }
 
+    /// <summary>An area without the rows at its top or bottom that are hidden across all of its width.</summary>
+    public SKRectI Uncovered(SKRectI area)
+    {
+        var shown = SKRectI.Intersect(area, view);
+        if (shown.IsEmpty) return shown;
+        int top = int.MinValue, bottom = int.MaxValue;
+        for (int x = shown.Left; x < shown.Right && top < bottom; x++)
+        {
+            (top, bottom) = (Math.Max(top, tops[x]), Math.Min(bottom, bottoms[x]));
+        }
+        if (top >= bottom) return shown;
+        if (top <= shown.Top && bottom >= shown.Bottom) return SKRectI.Empty;
+        if (top <= shown.Top) shown.Top = Math.Max(shown.Top, bottom);
+        else if (bottom >= shown.Bottom) shown.Bottom = Math.Min(shown.Bottom, top);
+        return shown;
+    }
+
     public bool Hides(SKRect bounds)
     {
         var area = SKRectI.Ceiling(SKRect.Intersect(bounds, view), outwards: true);

@@ -19,16 +19,31 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 {
     private readonly Coverage coverage = new();
     private readonly List<Tile> planned = [], missing = [];
+
+    // For each planned tile, the part of its content that is to be copied, in the raster's pixels.
+    private readonly List<SKRect> uncovered = [];
     private readonly SKPixmap imagePixels = new();
 
     public RasterCache Cache { get; } = new();
 
-    /// <summary>Whether what has been covered so far leaves nothing of the background.</summary>
-    public bool CoversView => coverage.Hides(painter.Viewport);
+    /// <summary>Whether what has been covered so far leaves nothing of the background where the painter draws.</summary>
+    public bool CoversClip
+    {
+        get
+        {
+            if (painter.ClipPieces is not { } pieces) return coverage.Hides(painter.Clip);
+            foreach (var piece in pieces)
+            {
+                if (!coverage.Hides(piece)) return false;
+            }
+            return true;
+        }
+    }
 
     public void Reset()
     {
         planned.Clear();
+        uncovered.Clear();
         coverage.Reset(painter.Viewport);
     }
 
@@ -46,7 +61,28 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         if (missing.Count > 2) Parallel.ForEach(missing, static tile => tile.Render());
         foreach (var tile in missing) tile.Render();
         missing.Clear();
+        Uncover(first, toDevice, showing.Snapped && occluded);
         return new Blit(toDevice, showing.Snapped, showing.Tint != null, first, planned.Count - first);
+    }
+
+    /// <summary>
+    /// Notes what is to be copied of each tile planned since the first: those copied to whole pixels leave out the rows
+    /// that opaque art in front hides, which it will paint over.
+    /// </summary>
+    private void Uncover(int first, Matrix3x2 toDevice, bool trims)
+    {
+        // Copied to whole pixels, the raster is only moved by whole pixels.
+        var back = toDevice.Inverse();
+        for (int i = first; i < planned.Count; i++)
+        {
+            var content = planned[i].Content;
+            if (trims && content.HasArea())
+            {
+                var device = coverage.Uncovered(SKRectI.Round(toDevice.Map(content)));
+                content = device.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map((SKRect)device));
+            }
+            uncovered.Add(content);
+        }
     }
 
     public void Foresee(in Showing showing, List<Tile> tiles) => Collect(showing, occluded: false, tiles);
@@ -94,12 +130,38 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
                 painter.Canvas.DrawImage(image, tile.Source, tile.Content, sampling, paint);
                 continue;
             }
-            int saved = painter.Canvas.Save();
-            painter.Canvas.ClipRect(tile.Content);
-            var corner = tile.Content.Location - tile.Source.Location;
-            painter.Canvas.DrawImage(image, corner.X, corner.Y, sampling, paint);
-            painter.Canvas.RestoreToCount(saved);
+            Copy(image, tile, uncovered[i], paint);
         }
+    }
+
+    /// <summary>
+    /// Puts a tile down unfiltered on whole pixels. Its opaque rows replace what lies beneath, which gives the pixels
+    /// that blending them would and is faster; the rest is blended.
+    /// </summary>
+    private void Copy(SKImage image, Tile tile, SKRect content, SKPaint paint)
+    {
+        if (!content.HasArea()) return;
+        var corner = tile.Content.Location - tile.Source.Location;
+        var solid = SKRect.Intersect(content, tile.Opaque);
+        if (image.AlphaType == SKAlphaType.Opaque || solid.IsEmpty)
+        {
+            Put(image, corner, content, paint);
+            return;
+        }
+        Put(image, corner, new SKRect(content.Left, content.Top, content.Right, solid.Top), paint);
+        paint.BlendMode = SKBlendMode.Src;
+        Put(image, corner, solid, paint);
+        paint.BlendMode = SKBlendMode.SrcOver;
+        Put(image, corner, new SKRect(content.Left, solid.Bottom, content.Right, content.Bottom), paint);
+    }
+
+    private void Put(SKImage image, SKPoint corner, SKRect part, SKPaint paint)
+    {
+        if (!part.HasArea()) return;
+        int saved = painter.Canvas.Save();
+        painter.Canvas.ClipRect(part);
+        painter.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
+        painter.Canvas.RestoreToCount(saved);
     }
 
     public void Dispose()

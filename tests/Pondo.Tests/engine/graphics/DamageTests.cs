@@ -63,6 +63,32 @@ public sealed class DamageTests : GameTest
         Assert.Equal(320 * 200, Area(FrameRenderer.DrawChanges(surface.Canvas, 320, 200)));
     }
 
+    // A group's box takes in all its members, and one that is idle, as a particle system without particles, takes
+    // in nothing, or the box would reach to the screen's corner. What moves in it is drawn again, not the whole box.
+    [Fact]
+    public void Moving_one_member_of_a_group_redraws_only_around_that_member()
+    {
+        Open(stage =>
+        {
+            stage.Camera(size: 5, background: Color.Hex("#336699"));
+            var group = stage.Node("group").Add(new SortingGroup()).Node;
+            new Node("idle", group).Add(new ParticleSystem(ParticleEffect.Sparkles));
+            new Node("big", group) { LocalPosition = new(-5, 0, 0) }
+                .Add(new SpriteRenderer(new Sprite(new Texture(200, 200))));
+            new Node("mover", group) { LocalPosition = new(5, 0, 0) }
+                .Add(new SpriteRenderer(new Sprite(new Texture(100, 100))));
+        }, new Launch { Size = (Width, Height) });
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        Game.Advance(0.5f);
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+
+        Game.Find("mover").Position = new(5.1f, 0, 0);
+        var moved = FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        Assert.InRange(Area(moved), 1, 40 * 40);
+        Assert.All(moved.ToArray(), rectangle => Assert.True(rectangle.Left > Width / 2, $"{rectangle} was drawn"));
+    }
+
     public static TheoryData<string> StillChanges =>
     [
         "a label's font size", "a label's alignment", "a label's boldness", "a panel's corners", "a panel's outline",
