@@ -22,7 +22,6 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
 
     // For each planned tile, the part of its content that is to be copied, in the raster's pixels.
     private readonly List<SKRect> uncovered = [];
-    private readonly SKPixmap imagePixels = new();
 
     public RasterCache Cache { get; } = new();
 
@@ -115,8 +114,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
             if (planned[i] is not { Image: { } image } tile || !tile.Content.IntersectsWith(clip)) continue;
-            if (!direct.IsEmpty && image.PeekPixels(imagePixels) && Pixels.TryPeek(imagePixels, out var source)
-                && source.ColorType == target.ColorType)
+            if (!direct.IsEmpty && tile.Pixels is { Address: not 0 } source && source.ColorType == target.ColorType)
             {
                 foreach (var piece in direct)
                 {
@@ -164,11 +162,7 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         painter.Canvas.RestoreToCount(saved);
     }
 
-    public void Dispose()
-    {
-        Cache.Dispose();
-        imagePixels.Dispose();
-    }
+    public void Dispose() => Cache.Dispose();
 
     private Matrix3x2 Collect(in Showing showing, bool occluded, List<Tile> tiles)
     {

@@ -16,6 +16,9 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
     /// <summary>The pixels, cut down to what is painted; null when nothing is.</summary>
     public SKImage? Image { get; private set; }
 
+    /// <summary>The image's pixels, read straight for as long as it lives; none where they cannot be.</summary>
+    public Pixels Pixels { get; private set; }
+
     /// <summary>The part of the image to draw. A pixel of the neighbours lies around it, for filtering.</summary>
     public SKRect Source { get; private set; }
 
@@ -42,7 +45,7 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
         {
             ready = true;
             Image?.Dispose();
-            Image = null;
+            (Image, Pixels) = (null, default);
         }
     }
 
@@ -68,6 +71,10 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, alpha);
         Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
         Bytes = info.BytesSize;
+        using (var peeked = Image.PeekPixels())
+        {
+            if (peeked != null && Pixels.TryPeek(peeked, out var readable)) Pixels = readable;
+        }
         Source = SKRect.Create(1, 1, shown.Width, shown.Height);
         Content = SKRect.Create(padded.Left + shown.Left, padded.Top + shown.Top, shown.Width, shown.Height);
         if (solidRows > 2) Opaque = SKRect.Create(area.Left, padded.Top + solidTop + 1, area.Width, solidRows - 2);
