@@ -106,11 +106,9 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         // Copied to whole pixels with nothing to blend in but itself, a whole image is put down row by row, which is
         // several times faster than sampling a part of it; the clip leaves out the pixels around the part.
         bool copies = blit.Snapped && paint.ColorFilter == null && paint.Color.Alpha == 255;
-        // The library samples filtered art more slowly than this, turned or upright.
+        // The library samples filtered art more slowly than this, turned or upright, and blends rows more slowly too.
         var target = default(Pixels);
-        var direct = blit.Snapped || paint.ColorFilter != null
-            ? []
-            : painter.DirectClip(out target);
+        var direct = paint.ColorFilter != null ? [] : painter.DirectClip(out target);
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
             if (planned[i] is not { Image: { } image } tile || !tile.Content.IntersectsWith(clip)) continue;
@@ -118,8 +116,9 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
             {
                 foreach (var piece in direct)
                 {
-                    FilteredCopy.Draw(
-                        target, piece, source, tile.Source, tile.Content, blit.RasterToDevice, paint.Color.Alpha);
+                    var (toDevice, alpha) = (blit.RasterToDevice, paint.Color.Alpha);
+                    if (blit.Snapped) Blend(target, piece, source, tile, uncovered[i], toDevice, alpha);
+                    else FilteredCopy.Draw(target, piece, source, tile.Source, tile.Content, toDevice, alpha);
                 }
                 continue;
             }
@@ -160,6 +159,25 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         painter.Canvas.ClipRect(part);
         painter.Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default, paint);
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Puts a part of a tile down unfiltered on whole pixels straight into the target's pixels, as <see cref="Copy"/>
+    /// puts it down through the library.
+    /// </summary>
+    private static void Blend(
+        in Pixels target, SKRectI clip, in Pixels source, Tile tile, SKRect content, Matrix3x2 toDevice, int alpha)
+    {
+        if (!content.HasArea()) return;
+        // Copied to whole pixels, the raster is only moved by whole pixels.
+        var shift = new SKPointI((int)toDevice.M31, (int)toDevice.M32);
+        var corner = SKRectI.Round(tile.Content).Location - SKRectI.Round(tile.Source).Location + shift;
+        var area = SKRectI.Round(content);
+        area.Offset(shift);
+        var solid = SKRectI.Round(tile.Opaque);
+        solid.Offset(shift);
+        if (tile.Image!.AlphaType == SKAlphaType.Opaque) solid = area;
+        SnappedBlend.Draw(target, SKRectI.Intersect(area, clip), source, corner, alpha, solid.Top, solid.Bottom);
     }
 
     public void Dispose() => Cache.Dispose();
