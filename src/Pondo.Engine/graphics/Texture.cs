@@ -9,6 +9,10 @@ public class Texture
     private SKImage? image;
     private bool stale = true;
 
+    // What the image shows, kept while the texture is drawn from.
+    private uint[]? converted;
+    private SKPixmap? source, view;
+
     /// <summary>Makes a clear texture.</summary>
     public Texture(int width, int height)
     {
@@ -69,26 +73,34 @@ public class Texture
     }
 
     /// <summary>The pixels as last applied. The image's first row is the texture's bottom one.</summary>
+    /// <remarks>
+    /// A texture painted on in every frame is converted into the same memory each time, which the image only borrows:
+    /// a new block of that size in each frame costs more than the conversion.
+    /// </remarks>
     internal unsafe SKImage Image()
     {
         if (!stale && image != null) return image;
         image?.Dispose();
-        using var converted = new SKBitmap(Width, Height);
+        var info = new SKImageInfo(Width, Height);
+        if (converted?.Length != Width * Height) converted = GC.AllocateUninitializedArray<uint>(Width * Height, true);
+        source ??= new SKPixmap();
+        view ??= new SKPixmap();
         fixed (Color32* address = pixels)
+        fixed (uint* into = converted)
         {
-            using var source = new SKPixmap(Info, (nint)address);
-            source.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes);
+            source.Reset(Info, (nint)address, Width * 4);
+            source.ReadPixels(info, (nint)into, Width * 4);
+            view.Reset(info, (nint)into, Width * 4);
         }
-        converted.SetImmutable();
         stale = false;
-        return image = SKImage.FromBitmap(converted);
+        return image = SKImage.FromPixels(view);
     }
 
     /// <summary>Frees the uploaded copy; it is made again if it is needed.</summary>
     internal void Unload()
     {
         image?.Dispose();
-        image = null;
+        (image, converted) = (null, null);
     }
 
     /// <summary>Draws over the pixels, on a canvas with y down.</summary>
