@@ -13,6 +13,9 @@ public class Texture
     private uint[]? converted;
     private SKPixmap? source, view;
 
+    // The rows applied since they were last converted.
+    private int changedFrom = int.MaxValue, changedTo;
+
     /// <summary>Makes a clear texture.</summary>
     public Texture(int width, int height)
     {
@@ -51,8 +54,16 @@ public class Texture
     public Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
 
     /// <summary>Shows the changes. However often it is called, the pixels are uploaded once, when next drawn.</summary>
-    public void Apply()
+    public void Apply() => Apply(0, Height);
+
+    /// <summary>
+    /// Shows the changes to some rows, counted from the bottom; the others must be as last applied. Only those rows are
+    /// uploaded again, which is quicker for a brush that touches a small part of a large picture.
+    /// </summary>
+    public void Apply(int firstRow, int rows)
     {
+        int from = Math.Max(firstRow, 0), to = Math.Min(firstRow + Math.Max(rows, 0), Height);
+        if (from < to) (changedFrom, changedTo) = (Math.Min(changedFrom, from), Math.Max(changedTo, to));
         stale = true;
         Version++;
         GameRun.CurrentOrNull?.Get<Changes>().Note();
@@ -82,17 +93,25 @@ public class Texture
         if (!stale && image != null) return image;
         image?.Dispose();
         var info = new SKImageInfo(Width, Height);
-        if (converted?.Length != Width * Height) converted = GC.AllocateUninitializedArray<uint>(Width * Height, true);
+        if (converted?.Length != Width * Height)
+        {
+            converted = GC.AllocateUninitializedArray<uint>(Width * Height, true);
+            (changedFrom, changedTo) = (0, Height);
+        }
         source ??= new SKPixmap();
         view ??= new SKPixmap();
         fixed (Color32* address = pixels)
         fixed (uint* into = converted)
         {
             source.Reset(Info, (nint)address, Width * 4);
-            source.ReadPixels(info, (nint)into, Width * 4);
+            if (changedFrom < changedTo)
+            {
+                var rows = info.WithSize(Width, changedTo - changedFrom);
+                source.ReadPixels(rows, (nint)(into + changedFrom * Width), Width * 4, 0, changedFrom);
+            }
             view.Reset(info, (nint)into, Width * 4);
         }
-        stale = false;
+        (stale, changedFrom, changedTo) = (false, int.MaxValue, 0);
         return image = SKImage.FromPixels(view);
     }
 
