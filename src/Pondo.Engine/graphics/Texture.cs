@@ -9,6 +9,13 @@ public class Texture
     private SKImage? image;
     private bool stale = true;
 
+    // What the image shows, kept while the texture is drawn from.
+    private uint[]? converted;
+    private SKPixmap? source, view;
+
+    // The rows applied since they were last converted.
+    private int changedFrom = int.MaxValue, changedTo;
+
     /// <summary>Makes a clear texture.</summary>
     public Texture(int width, int height)
     {
@@ -47,8 +54,16 @@ public class Texture
     public Span<Color32> Row(int y) => Pixels.Slice(y * Width, Width);
 
     /// <summary>Shows the changes. However often it is called, the pixels are uploaded once, when next drawn.</summary>
-    public void Apply()
+    public void Apply() => Apply(0, Height);
+
+    /// <summary>
+    /// Shows the changes to some rows, counted from the bottom; the others must be as last applied. Only those rows are
+    /// uploaded again, which is quicker for a brush that touches a small part of a large picture.
+    /// </summary>
+    public void Apply(int firstRow, int rows)
     {
+        int from = Math.Max(firstRow, 0), to = Math.Min(firstRow + Math.Max(rows, 0), Height);
+        if (from < to) (changedFrom, changedTo) = (Math.Min(changedFrom, from), Math.Max(changedTo, to));
         stale = true;
         Version++;
         GameRun.CurrentOrNull?.Get<Changes>().Note();
@@ -69,26 +84,42 @@ public class Texture
     }
 
     /// <summary>The pixels as last applied. The image's first row is the texture's bottom one.</summary>
+    /// <remarks>
+    /// A texture painted on in every frame is converted into the same memory each time, which the image only borrows:
+    /// a new block of that size in each frame costs more than the conversion.
+    /// </remarks>
     internal unsafe SKImage Image()
     {
         if (!stale && image != null) return image;
         image?.Dispose();
-        using var converted = new SKBitmap(Width, Height);
-        fixed (Color32* address = pixels)
+        var info = new SKImageInfo(Width, Height);
+        if (converted?.Length != Width * Height)
         {
-            using var source = new SKPixmap(Info, (nint)address);
-            source.ReadPixels(converted.Info, converted.GetPixels(), converted.RowBytes);
+            converted = GC.AllocateUninitializedArray<uint>(Width * Height, true);
+            (changedFrom, changedTo) = (0, Height);
         }
-        converted.SetImmutable();
-        stale = false;
-        return image = SKImage.FromBitmap(converted);
+        source ??= new SKPixmap();
+        view ??= new SKPixmap();
+        fixed (Color32* address = pixels)
+        fixed (uint* into = converted)
+        {
+            source.Reset(Info, (nint)address, Width * 4);
+            if (changedFrom < changedTo)
+            {
+                var rows = info.WithSize(Width, changedTo - changedFrom);
+                source.ReadPixels(rows, (nint)(into + changedFrom * Width), Width * 4, 0, changedFrom);
+            }
+            view.Reset(info, (nint)into, Width * 4);
+        }
+        (stale, changedFrom, changedTo) = (false, int.MaxValue, 0);
+        return image = SKImage.FromPixels(view);
     }
 
     /// <summary>Frees the uploaded copy; it is made again if it is needed.</summary>
     internal void Unload()
     {
         image?.Dispose();
-        image = null;
+        (image, converted) = (null, null);
     }
 
     /// <summary>Draws over the pixels, on a canvas with y down.</summary>

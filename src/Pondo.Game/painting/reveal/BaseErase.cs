@@ -59,13 +59,13 @@ public class BaseErase : Component
             }
         }
 
-        Credit(painted);
+        Credit(painted, y, radius);
     }
 
-    /// <summary>Counts and shows what a stamp has changed.</summary>
-    protected void Credit(int painted)
+    /// <summary>Counts and shows what a stamp at a row, no wider than a radius, has changed.</summary>
+    protected void Credit(int painted, int y, int radius)
     {
         paintedPixels += painted;
-        if (painted > 0) texture.Apply();
+        if (painted > 0) texture.Apply(y - radius, 2 * radius + 1);
     }
 }

@@ -92,7 +92,7 @@ public class Drawing : BaseErase
             }
         }
 
-        Credit(painted);
+        Credit(painted, y, radius);
     }
 
     private void BeginStroke()

@@ -199,6 +199,15 @@ public sealed class RenderingTests : GraphicsTest
         texture.Pixels[..(200 * 20)].Fill(new(255, 255, 255));
         texture.Apply();
         AssertShows((50, 20, "#f00"), (50, 140, "#fff"));
+        // Rows applied on their own show, and the others keep what they showed.
+        texture.Pixels[(200 * 140)..].Fill(new(0, 0, 255));
+        texture.Apply(140, 10);
+        AssertShows((50, 5, "#00f"), (50, 20, "#f00"), (50, 145, "#fff"));
+        texture.Pixels[..(200 * 10)].Fill(new(0, 0, 0));
+        texture.Pixels[(200 * 70)..(200 * 71)].Fill(new(0, 0, 0));
+        texture.Apply(-5, 15);
+        texture.Apply(70, 1);
+        AssertShows((50, 5, "#00f"), (50, 79, "#000"), (50, 137, "#fff"), (50, 145, "#000"));
         Assert.Equal(new Color32(0, 255, 0), source.CopyPixels()[0, 0]);
     }
 
