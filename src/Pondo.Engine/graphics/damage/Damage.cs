@@ -15,6 +15,9 @@ internal sealed class Damage : IDisposable
     // Two rectangles are drawn as one when that adds less than this to the pixels drawn.
     private const int Slack = 48 * 48;
 
+    // How near the edge of a clip may come to a smoothed shape before the shape comes out unlike the unclipped one.
+    private const int OutlineMargin = 2;
+
     private readonly List<SKRectI> rectangles = [], outlines = [];
     private readonly SKRegion region = new();
     private List<IDrawn> drawn = [], drawing = [];
@@ -35,6 +38,9 @@ internal sealed class Damage : IDisposable
     /// <summary>Whether a camera's view has smoothed shapes, which only a rectangular clip leaves as they are.</summary>
     public bool ViewHasOutlines { get; private set; }
 
+    /// <summary>Whether the overlays have smoothed shapes.</summary>
+    public bool OverlaysHaveOutlines { get; private set; }
+
     /// <summary>Starts a frame; a whole one redraws everything, whatever has changed.</summary>
     public void Begin(SKRectI viewport, bool whole)
     {
@@ -43,7 +49,7 @@ internal sealed class Damage : IDisposable
         rectangles.Clear();
         outlines.Clear();
         drawing.Clear();
-        ViewHasOutlines = false;
+        (ViewHasOutlines, OverlaysHaveOutlines) = (false, false);
         if (whole) rectangles.Add(viewport);
     }
 
@@ -82,13 +88,15 @@ internal sealed class Damage : IDisposable
 
     /// <summary>
     /// Notes the place of a smoothed shape, changed or not. Where the edge of a clip cuts one, its soft edge comes out
-    /// a little unlike the unclipped one, so one that meets a changed area is drawn again whole.
+    /// a little unlike the unclipped one, so one that meets a changed area is drawn again whole. So does one whose
+    /// edge a clip only comes near.
     /// </summary>
     public void AddOutline(SKRect footprint)
     {
         if (IsWhole || !footprint.HasArea()) return;
-        outlines.Add(SKRectI.Ceiling(footprint, outwards: true));
+        outlines.Add(SKRectI.Inflate(SKRectI.Ceiling(footprint, outwards: true), OutlineMargin, OutlineMargin));
         ViewHasOutlines |= InView;
+        OverlaysHaveOutlines |= !InView;
     }
 
     /// <summary>Ends the frame: whatever was drawn before and is not seen now leaves a hole to fill.</summary>
