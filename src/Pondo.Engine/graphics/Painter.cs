@@ -14,7 +14,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<Sprite, Steadiness> watches = [];
     private readonly HashSet<Texture> uploaded = [];
     private readonly SKPixmap surfacePixels = new();
-    private readonly SKRectI[] directClip = new SKRectI[8];
+    private readonly SKRectI[] directClip = new SKRectI[Damage.MostRectangles];
     private SKColor tint = SKColors.White;
     private Matrix3x2 flatWorld;
     private Pixels? target;
@@ -125,8 +125,9 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public void DrawSprite(Sprite sprite, Matrix3x2 artToDevice, Color color, bool snapped = false)
     {
+        // Filtered, the clear pixel round a figure's raster takes in a little of its edge, beyond its box.
         var box = artToDevice.Map(sprite.ArtBounds);
-        if (!box.HasArea() || !box.IntersectsWith(Clip) || color.A <= 0) return;
+        if (!box.HasArea() || !SKRect.Inflate(box, 2, 2).IntersectsWith(Clip) || color.A <= 0) return;
         if (sprite.Figure is { } figure)
         {
             Sprites.Draw(Sprites.Plan(new(figure, artToDevice, snapped, Camera?.Node.Scene), occluded: false), color);

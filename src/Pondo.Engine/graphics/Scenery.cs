@@ -113,10 +113,7 @@ internal sealed class Scenery : IDisposable
         // plan is made once, and the overlays plan theirs as they draw.
         if (!damage.ViewHasOutlines)
         {
-            int saved = canvas.Save();
-            canvas.ClipRegion(damage.Region);
-            Painter.Clip = canvas.DeviceClipBounds;
-            Painter.ClipPieces = damage.Rectangles;
+            int saved = ClipToDamage(canvas);
             Render(canvas, camera);
             Painter.ClipPieces = null;
             canvas.RestoreToCount(saved);
@@ -133,6 +130,14 @@ internal sealed class Scenery : IDisposable
             }
         }
 
+        if (!damage.OverlaysHaveOutlines)
+        {
+            int saved = ClipToDamage(canvas);
+            DrawOverlays(canvas, viewport, canvas.DeviceClipBounds, damage.Rectangles);
+            Painter.ClipPieces = null;
+            canvas.RestoreToCount(saved);
+            return damage;
+        }
         foreach (var rectangle in damage.Rectangles)
         {
             int saved = canvas.Save();
@@ -141,6 +146,16 @@ internal sealed class Scenery : IDisposable
             canvas.RestoreToCount(saved);
         }
         return damage;
+    }
+
+    /// <summary>Clips the canvas to all of the damage at once and tells the painter of its rectangles.</summary>
+    private int ClipToDamage(SKCanvas canvas)
+    {
+        int saved = canvas.Save();
+        canvas.ClipRegion(damage.Region);
+        Painter.Clip = canvas.DeviceClipBounds;
+        Painter.ClipPieces = damage.Rectangles;
+        return saved;
     }
 
     public void DrawScreen(SKCanvas canvas, SKRectI viewport)
@@ -202,10 +217,10 @@ internal sealed class Scenery : IDisposable
         return found is { Clears: true } ? found : null;
     }
 
-    private void DrawOverlays(SKCanvas canvas, SKRectI viewport, SKRectI? clip = null)
+    private void DrawOverlays(SKCanvas canvas, SKRectI viewport, SKRectI? clip = null, List<SKRectI>? pieces = null)
     {
         Painter.Begin(canvas, viewport);
-        if (clip is { } area) Painter.Clip = area;
+        if (clip is { } area) (Painter.Clip, Painter.ClipPieces) = (area, pieces);
         SortStably(Overlays, static overlay => overlay.Order);
         for (int i = 0; i < Overlays.Count; i++)
         {

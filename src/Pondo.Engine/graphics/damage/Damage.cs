@@ -4,14 +4,19 @@ namespace Pondo.Engine;
 
 /// <summary>
 /// The device pixels that differ from the frame before: the old and the new place of each renderer and overlay whose
-/// picture changed, gathered in a few rectangles.
+/// picture changed, in a few rectangles that do not overlap, so that boxes which cross are not drawn as the box round
+/// them.
 /// </summary>
 internal sealed class Damage : IDisposable
 {
-    private const int MostRectangles = 6;
+    /// <summary>As many as are kept apart; more are joined.</summary>
+    public const int MostRectangles = 16;
 
     // Two rectangles are drawn as one when that adds less than this to the pixels drawn.
     private const int Slack = 48 * 48;
+
+    // How near the edge of a clip may come to a smoothed shape before the shape comes out unlike the unclipped one.
+    private const int OutlineMargin = 2;
 
     private readonly List<SKRectI> rectangles = [], outlines = [];
     private readonly SKRegion region = new();
@@ -33,6 +38,9 @@ internal sealed class Damage : IDisposable
     /// <summary>Whether a camera's view has smoothed shapes, which only a rectangular clip leaves as they are.</summary>
     public bool ViewHasOutlines { get; private set; }
 
+    /// <summary>Whether the overlays have smoothed shapes.</summary>
+    public bool OverlaysHaveOutlines { get; private set; }
+
     /// <summary>Starts a frame; a whole one redraws everything, whatever has changed.</summary>
     public void Begin(SKRectI viewport, bool whole)
     {
@@ -41,7 +49,7 @@ internal sealed class Damage : IDisposable
         rectangles.Clear();
         outlines.Clear();
         drawing.Clear();
-        ViewHasOutlines = false;
+        (ViewHasOutlines, OverlaysHaveOutlines) = (false, false);
         if (whole) rectangles.Add(viewport);
     }
 
@@ -80,13 +88,15 @@ internal sealed class Damage : IDisposable
 
     /// <summary>
     /// Notes the place of a smoothed shape, changed or not. Where the edge of a clip cuts one, its soft edge comes out
-    /// a little unlike the unclipped one, so one that meets a changed area is drawn again whole.
+    /// a little unlike the unclipped one, so one that meets a changed area is drawn again whole. So does one whose
+    /// edge a clip only comes near.
     /// </summary>
     public void AddOutline(SKRect footprint)
     {
         if (IsWhole || !footprint.HasArea()) return;
-        outlines.Add(SKRectI.Ceiling(footprint, outwards: true));
+        outlines.Add(SKRectI.Inflate(SKRectI.Ceiling(footprint, outwards: true), OutlineMargin, OutlineMargin));
         ViewHasOutlines |= InView;
+        OverlaysHaveOutlines |= !InView;
     }
 
     /// <summary>Ends the frame: whatever was drawn before and is not seen now leaves a hole to fill.</summary>
@@ -142,7 +152,7 @@ internal sealed class Damage : IDisposable
             {
                 var shown = SKRectI.Intersect(outline, view);
                 if (shown.IsEmpty || !IsCut(shown)) continue;
-                Merge(shown);
+                Join(shown);
                 grew = true;
             }
         }
@@ -159,22 +169,48 @@ internal sealed class Damage : IDisposable
 
     private static long Area(SKRectI r) => (long)r.Width * r.Height;
 
-    private void Merge(SKRectI pixels)
+    // The pixels that drawing both as their box draws in vain.
+    private static long Waste(SKRectI a, SKRectI b)
     {
-        // Anything that touches or nearly pays for itself joins; what joins may reach others, so look again.
+        var common = SKRectI.Intersect(a, b);
+        return Area(SKRectI.Union(a, b)) - Area(a) - Area(b) + (common.IsEmpty ? 0 : Area(common));
+    }
+
+    private void Merge(SKRectI pixels, int depth = 0)
+    {
+        // Anything that nearly pays for itself joins; what joins may reach others, so look again.
         for (int i = 0; i < rectangles.Count; i++)
         {
             var other = rectangles[i];
-            var both = SKRectI.Union(other, pixels);
-            if (other.IntersectsWith(pixels) || Area(both) <= Area(other) + Area(pixels) + Slack)
+            if (other.Contains(pixels)) return;
+            if (Waste(other, pixels) <= Slack)
             {
                 rectangles.RemoveAt(i);
-                Merge(both);
+                Merge(SKRectI.Union(other, pixels), depth + 1);
                 return;
             }
         }
 
-        if (rectangles.Count < MostRectangles)
+        // What overlaps is drawn once: only the parts that are not yet in a rectangle are added.
+        if (depth < MostRectangles)
+        {
+            for (int i = 0; i < rectangles.Count; i++)
+            {
+                var other = rectangles[i];
+                if (!other.IntersectsWith(pixels)) continue;
+                if (pixels.Top < other.Top) Merge(new(pixels.Left, pixels.Top, pixels.Right, other.Top), depth + 1);
+                if (pixels.Bottom > other.Bottom)
+                {
+                    Merge(new(pixels.Left, other.Bottom, pixels.Right, pixels.Bottom), depth + 1);
+                }
+                int top = Math.Max(pixels.Top, other.Top), bottom = Math.Min(pixels.Bottom, other.Bottom);
+                if (pixels.Left < other.Left) Merge(new(pixels.Left, top, other.Left, bottom), depth + 1);
+                if (pixels.Right > other.Right) Merge(new(other.Right, top, pixels.Right, bottom), depth + 1);
+                return;
+            }
+        }
+
+        if (rectangles.Count < MostRectangles && !IntersectsAny(pixels))
         {
             rectangles.Add(pixels);
             return;
@@ -190,7 +226,34 @@ internal sealed class Damage : IDisposable
         }
         var joined = SKRectI.Union(rectangles[best], pixels);
         rectangles.RemoveAt(best);
-        Merge(joined);
+        Join(joined);
+    }
+
+    private bool IntersectsAny(SKRectI pixels)
+    {
+        foreach (var rectangle in rectangles)
+        {
+            if (rectangle.IntersectsWith(pixels)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Adds an area whole, as one rectangle with every rectangle that it meets; there are fewer afterwards.
+    /// </summary>
+    private void Join(SKRectI pixels)
+    {
+        for (bool grew = true; grew;)
+        {
+            grew = false;
+            for (int i = rectangles.Count - 1; i >= 0; i--)
+            {
+                if (!rectangles[i].IntersectsWith(pixels)) continue;
+                pixels = SKRectI.Union(rectangles[i], pixels);
+                rectangles.RemoveAt(i);
+                grew = true;
+            }
+        }
+        rectangles.Add(pixels);
     }
 }
 
