@@ -17,6 +17,7 @@ internal sealed class RasterCache : IDisposable
     {
         TileMemory.EnsureTuned();
         FilteredCopy.WarmUp();
+        SnappedBlend.WarmUp();
     }
 
     /// <summary>Counts the frames that are drawn.</summary>
