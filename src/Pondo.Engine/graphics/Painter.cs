@@ -14,7 +14,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<Sprite, Steadiness> watches = [];
     private readonly HashSet<Texture> uploaded = [];
     private readonly SKPixmap surfacePixels = new();
-    private readonly SKRectI[] directClip = new SKRectI[Damage.MostRectangles];
+    private readonly SKRectI[] directClip = new SKRectI[8];
     private SKColor tint = SKColors.White;
     private Matrix3x2 flatWorld;
     private Pixels? target;

@@ -4,13 +4,11 @@ namespace Pondo.Engine;
 
 /// <summary>
 /// The device pixels that differ from the frame before: the old and the new place of each renderer and overlay whose
-/// picture changed, in a few rectangles that do not overlap, so that boxes which cross are not drawn as the box round
-/// them.
+/// picture changed, gathered in a few rectangles.
 /// </summary>
 internal sealed class Damage : IDisposable
 {
-    /// <summary>As many as are kept apart; more are joined.</summary>
-    public const int MostRectangles = 16;
+    private const int MostRectangles = 6;
 
     // Two rectangles are drawn as one when that adds less than this to the pixels drawn.
     private const int Slack = 48 * 48;
@@ -152,7 +150,7 @@ internal sealed class Damage : IDisposable
             {
                 var shown = SKRectI.Intersect(outline, view);
                 if (shown.IsEmpty || !IsCut(shown)) continue;
-                Join(shown);
+                Merge(shown);
                 grew = true;
             }
         }
@@ -169,48 +167,22 @@ internal sealed class Damage : IDisposable
 
     private static long Area(SKRectI r) => (long)r.Width * r.Height;
 
-    // The pixels that drawing both as their box draws in vain.
-    private static long Waste(SKRectI a, SKRectI b)
+    private void Merge(SKRectI pixels)
     {
-        var common = SKRectI.Intersect(a, b);
-        return Area(SKRectI.Union(a, b)) - Area(a) - Area(b) + (common.IsEmpty ? 0 : Area(common));
-    }
-
-    private void Merge(SKRectI pixels, int depth = 0)
-    {
-        // Anything that nearly pays for itself joins; what joins may reach others, so look again.
+        // Anything that touches or nearly pays for itself joins; what joins may reach others, so look again.
         for (int i = 0; i < rectangles.Count; i++)
         {
             var other = rectangles[i];
-            if (other.Contains(pixels)) return;
-            if (Waste(other, pixels) <= Slack)
+            var both = SKRectI.Union(other, pixels);
+            if (other.IntersectsWith(pixels) || Area(both) <= Area(other) + Area(pixels) + Slack)
             {
                 rectangles.RemoveAt(i);
-                Merge(SKRectI.Union(other, pixels), depth + 1);
+                Merge(both);
                 return;
             }
         }
 
-        // What overlaps is drawn once: only the parts that are not yet in a rectangle are added.
-        if (depth < MostRectangles)
-        {
-            for (int i = 0; i < rectangles.Count; i++)
-            {
-                var other = rectangles[i];
-                if (!other.IntersectsWith(pixels)) continue;
-                if (pixels.Top < other.Top) Merge(new(pixels.Left, pixels.Top, pixels.Right, other.Top), depth + 1);
-                if (pixels.Bottom > other.Bottom)
-                {
-                    Merge(new(pixels.Left, other.Bottom, pixels.Right, pixels.Bottom), depth + 1);
-                }
-                int top = Math.Max(pixels.Top, other.Top), bottom = Math.Min(pixels.Bottom, other.Bottom);
-                if (pixels.Left < other.Left) Merge(new(pixels.Left, top, other.Left, bottom), depth + 1);
-                if (pixels.Right > other.Right) Merge(new(other.Right, top, pixels.Right, bottom), depth + 1);
-                return;
-            }
-        }
-
-        if (rectangles.Count < MostRectangles && !IntersectsAny(pixels))
+        if (rectangles.Count < MostRectangles)
         {
             rectangles.Add(pixels);
             return;
@@ -226,34 +198,7 @@ internal sealed class Damage : IDisposable
         }
         var joined = SKRectI.Union(rectangles[best], pixels);
         rectangles.RemoveAt(best);
-        Join(joined);
-    }
-
-    private bool IntersectsAny(SKRectI pixels)
-    {
-        foreach (var rectangle in rectangles)
-        {
-            if (rectangle.IntersectsWith(pixels)) return true;
-        }
-        return false;
-    }
-
-    /// <summary>Adds an area whole, as one rectangle with every rectangle that it meets; there are fewer afterwards.
-    /// </summary>
-    private void Join(SKRectI pixels)
-    {
-        for (bool grew = true; grew;)
-        {
-            grew = false;
-            for (int i = rectangles.Count - 1; i >= 0; i--)
-            {
-                if (!rectangles[i].IntersectsWith(pixels)) continue;
-                pixels = SKRectI.Union(rectangles[i], pixels);
-                rectangles.RemoveAt(i);
-                grew = true;
-            }
-        }
-        rectangles.Add(pixels);
+        Merge(joined);
     }
 }
 

@@ -9,7 +9,6 @@ public sealed class DamageRectanglesTests
 
     public static TheoryData<string, SKRect[]> Layouts => new()
     {
-        // Two boxes that cross, like a character's limbs, are not drawn as the box round both.
         { "a cross", [SKRect.Create(100, 300, 400, 60), SKRect.Create(280, 100, 40, 500)] },
         { "one inside another", [SKRect.Create(100, 100, 300, 300), SKRect.Create(150.5f, 150.5f, 20, 20)] },
         { "a row of overlapping letters", [.. Enumerable.Range(0, 6).Select(i => SKRect.Create(300 + i * 140, 40, 170, 210))] },
@@ -27,7 +26,7 @@ public sealed class DamageRectanglesTests
         damage.End();
 
         var rectangles = damage.Rectangles;
-        Assert.InRange(rectangles.Count, 1, 16);
+        Assert.InRange(rectangles.Count, 1, 6);
         for (int i = 0; i < rectangles.Count; i++)
         {
             Assert.True(View.Contains(rectangles[i]), $"{layout}: {rectangles[i]} leaves the view");
@@ -43,17 +42,6 @@ public sealed class DamageRectanglesTests
             left.Op(damage.Region, SKRegionOperation.Difference);
             Assert.True(left.IsEmpty, $"{layout}: part of {area} is not drawn again");
         }
-    }
-
-    [Fact]
-    public void Crossing_boxes_draw_little_more_than_themselves()
-    {
-        using var damage = new Damage();
-        damage.Begin(View, whole: false);
-        damage.Add(SKRect.Create(100, 300, 400, 60));
-        damage.Add(SKRect.Create(280, 100, 40, 500));
-        damage.End();
-        Assert.Equal(400 * 60 + 40 * 440, damage.Rectangles.Sum(rectangle => rectangle.Width * rectangle.Height));
     }
 
     // A smoothed shape that a rectangle's edge would cut is drawn whole, in one rectangle.
