@@ -174,7 +174,7 @@ internal sealed class Painter : IDisposable
     {
         pixels = target ?? default;
         // A view drawn into a texture meanwhile has a canvas of its own.
-        if (target == null || Canvas.Handle != targetCanvas || !FilteredCopy.IsFaster || Holds(layeredFrom)) return [];
+        if (target == null || Canvas.Handle != targetCanvas || !DirectDrawing.IsFaster || Holds(layeredFrom)) return [];
         var bounds = Canvas.DeviceClipBounds;
         if (Canvas.IsClipRect)
         {

@@ -30,31 +30,6 @@ internal readonly record struct Pixels(nint Address, int RowBytes, int Width, in
 /// </remarks>
 internal static unsafe class FilteredCopy
 {
-    /// <summary>Whether the processor is one that this draws faster on than the drawing library.</summary>
-    public static bool IsFaster => Avx2.IsSupported;
-
-    /// <summary>
-    /// Compiles it on another thread by drawing a small turned square, so that the first picture with turned art, the
-    /// menu's, does not wait for the compiler.
-    /// </summary>
-    public static void WarmUp()
-    {
-        if (IsFaster) Task.Run(DrawSquare);
-    }
-
-    private static void DrawSquare()
-    {
-        const int Side = 16;
-        uint* from = stackalloc uint[Side * Side], onto = stackalloc uint[Side * Side];
-        new Span<uint>(from, Side * Side).Fill(0x80402010);
-        Pixels image = new((nint)from, Side * 4, Side, Side, SKColorType.Bgra8888);
-        Pixels target = new((nint)onto, Side * 4, Side, Side, SKColorType.Bgra8888);
-        var turned = Matrix3x2.CreateRotation(0.3f, new Vector2(Side / 2f));
-        var square = SKRect.Create(1, 1, Side - 2, Side - 2);
-        Draw(target, SKRectI.Create(Side, Side), image, square, square, turned, 255);
-        Draw(target, SKRectI.Create(Side, Side), image, square, square, turned, 128);
-    }
-
     /// <summary>
     /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. The filter reads
     /// half a pixel beyond the source, so the image must hold a pixel around it, as a tile's does.

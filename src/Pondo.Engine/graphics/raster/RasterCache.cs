@@ -16,8 +16,7 @@ internal sealed class RasterCache : IDisposable
     public RasterCache()
     {
         TileMemory.EnsureTuned();
-        FilteredCopy.WarmUp();
-        SnappedBlend.WarmUp();
+        DirectDrawing.WarmUp();
     }
 
     /// <summary>Counts the frames that are drawn.</summary>

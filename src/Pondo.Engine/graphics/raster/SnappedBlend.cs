@@ -17,28 +17,6 @@ namespace Pondo.Engine;
 /// </remarks>
 internal static unsafe class SnappedBlend
 {
-    /// <summary>Whether the processor is one that this blends faster on than the drawing library.</summary>
-    public static bool IsFaster => Avx2.IsSupported;
-
-    /// <summary>
-    /// Compiles it on another thread by blending a small square, so that the first picture, the menu's, does not wait
-    /// for the compiler.
-    /// </summary>
-    public static void WarmUp()
-    {
-        if (IsFaster) Task.Run(BlendSquare);
-    }
-
-    private static void BlendSquare()
-    {
-        const int Side = 16;
-        uint* from = stackalloc uint[Side * Side], onto = stackalloc uint[Side * Side];
-        new Span<uint>(from, Side * Side).Fill(0x80402010);
-        Pixels image = new((nint)from, Side * 4, Side, Side, SKColorType.Bgra8888);
-        Pixels target = new((nint)onto, Side * 4, Side, Side, SKColorType.Bgra8888);
-        Draw(target, SKRectI.Create(Side, Side), image, new SKPointI(1, 1), 255, 4, 8);
-    }
-
     /// <summary>Puts an image down on whole pixels, blended over what is there.</summary>
     /// <param name="target">What is drawn on.</param>
     /// <param name="clip">The target's pixels that may change.</param>

@@ -29,7 +29,7 @@ public sealed class FilteredCopyTests
         float degrees, float stretch, float skew, int alpha, int inset)
     {
         // Elsewhere the library draws it itself.
-        if (!FilteredCopy.IsFaster) return;
+        if (!DirectDrawing.IsFaster) return;
         int seed = (int)degrees * 31 + alpha;
         using var tile = Tile(new Random(seed), 61, 47);
         using var before = Background(new Random(seed));

@@ -29,7 +29,7 @@ public sealed class SnappedBlendTests
         int alpha, int width, int height, int x, int y, int inset)
     {
         // Elsewhere the library draws it itself.
-        if (!SnappedBlend.IsFaster) return;
+        if (!DirectDrawing.IsFaster) return;
         var random = new Random(alpha * 7919 + width);
         using var tile = Tile(random, width, height, out int solidTop, out int solidBottom);
         using var before = Background(new Random(alpha));
