@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pondo.Engine;
 
 /// <summary>
@@ -9,7 +11,8 @@ public sealed class GameRun : IDisposable
     private static readonly AsyncLocal<GameRun?> current = new();
 
     private readonly List<Action>[] steps = [.. Enum.GetValues<Phase>().Select(_ => new List<Action>())];
-    private readonly Dictionary<Type, object> states = [];
+    private readonly Lock making = new();
+    private object?[] states = new object?[32];
     private readonly List<IDisposable> disposables = [];
     private int mainThread;
     private bool disposed;
@@ -105,15 +108,33 @@ public sealed class GameRun : IDisposable
 
     internal T Get<T>() where T : class, new()
     {
+        // Looked up many times in every frame, so a state once made is found without a lock or a hash.
+        var known = Volatile.Read(ref states);
+        var slot = StateSlot<T>.Index;
+        return slot < known.Length && known[slot] is { } state ? Unsafe.As<T>(state) : Make<T>(slot);
+    }
+
+    private T Make<T>(int slot) where T : class, new()
+    {
         // Background work may look a state up while the main thread adds another.
-        lock (states)
+        lock (making)
         {
-            if (states.TryGetValue(typeof(T), out var known)) return (T)known;
+            if (slot < states.Length && states[slot] is { } known) return Unsafe.As<T>(known);
             var state = new T();
-            states.Add(typeof(T), state);
+            var grown = slot < states.Length ? states : new object?[Math.Max(slot + 1, states.Length * 2)];
+            if (grown != states) Array.Copy(states, grown, states.Length);
+            grown[slot] = state;
+            Volatile.Write(ref states, grown);
             if (state is IDisposable disposable) disposables.Add(disposable);
             return state;
         }
+    }
+
+    /// <summary>A number for each kind of state, the same in every run, so that a run keeps its states in an array.
+    /// </summary>
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = StateSlots.Next();
     }
 
     private void Run(Phase phase)
@@ -121,6 +142,14 @@ public sealed class GameRun : IDisposable
         var due = steps[(int)phase];
         for (var i = 0; i < due.Count; i++) Log.Guard(due[i]);
     }
+}
+
+/// <summary>Numbers the kinds of state; only which number a kind has is kept, never anything of a run.</summary>
+file static class StateSlots
+{
+    private static int count;
+
+    public static int Next() => Interlocked.Increment(ref count) - 1;
 }
 
 /// <summary>The places in a frame where the engine's systems take their turn, in order.</summary>

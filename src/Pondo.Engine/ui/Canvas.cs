@@ -30,9 +30,19 @@ public sealed class Canvas : Element, IOverlay
     public Vector2 ReferenceSize { get; set => Redrawn(ref field, value); } = new(1920, 1080);
 
     /// <summary>Pixels of the screen for each unit of the canvas.</summary>
-    public float ScaleFactor => MathF.Min(Display.Width / ReferenceSize.X, Display.Height / ReferenceSize.Y);
+    public float ScaleFactor => ScaleOn(Display.Size);
 
-    public override Vector2 Size => Mode == CanvasMode.World ? SizeDelta : Display.Size / ScaleFactor;
+    public override Vector2 Size
+    {
+        get
+        {
+            if (Mode == CanvasMode.World) return SizeDelta;
+            var screen = Display.Size;
+            return screen / ScaleOn(screen);
+        }
+    }
+
+    private float ScaleOn(Vector2 screen) => MathF.Min(screen.X / ReferenceSize.X, screen.Y / ReferenceSize.Y);
 
     internal Matrix3x2 WorldToScreen => Mode != CanvasMode.Overlay && Camera.Main is { } camera
         ? camera.WorldToViewportMatrix(Node.Position.Z) * Matrix3x2.CreateScale(Display.Size)
