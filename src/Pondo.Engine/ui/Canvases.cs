@@ -26,7 +26,7 @@ internal sealed class Canvases
     }
 
     /// <summary>Whether a child is drawn and picked with its parent's canvas.</summary>
-    public static bool Belongs(Node child) => child.Active && child.Get<Canvas>() is null;
+    public static bool Belongs(Node child) => child.Active && child.Ui.Canvas is null;
 
     private static (int, int) Rank(Canvas canvas) =>
         (canvas.Mode == CanvasMode.Overlay ? int.MaxValue : SortingLayers.Rank(canvas.SortingLayer), canvas.Order);
@@ -49,11 +49,12 @@ internal sealed class Canvases
 
     private static void Arrange(Node node)
     {
-        if (node.Get<SizeFitter>() is { Enabled: true } fitter) fitter.Fit();
-        node.Get<Element>()?.Place();
-        for (var i = 0; i < node.Components.Count; i++)
+        var parts = node.Ui;
+        if (parts.Fitter is { Enabled: true } fitter) fitter.Fit();
+        parts.Element?.Place();
+        foreach (var arranger in parts.Arrangers)
         {
-            if (node.Components[i] is { Enabled: true } and IArranger arranger) arranger.Arrange();
+            if (arranger.Enabled) ((IArranger)arranger).Arrange();
         }
 
         for (var i = 0; i < node.Children.Count; i++)

@@ -45,8 +45,9 @@ internal sealed class UiPainter : IDisposable
     /// <summary>Takes in the node's group tint and pressed squash; false when nothing of it can show.</summary>
     private static bool IsShown(Node node, ref Matrix3x2 worldToDevice, ref Color tint)
     {
-        if (node.Get<UiGroup>() is { Enabled: true } group) tint *= group.Color;
-        if (node.Get<Control>() is { } control)
+        var parts = node.Ui;
+        if (parts.Group is { Enabled: true } group) tint *= group.Color;
+        if (parts.Control is { } control)
         {
             tint *= control.Tint;
             var centre = Vector2.Transform(control.Element.Bounds.Center, node.WorldMatrix);
@@ -60,13 +61,14 @@ internal sealed class UiPainter : IDisposable
     {
         if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var saved = painter.Canvas.Save();
-        if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
+        var parts = node.Ui;
+        if (parts.Graphic is { Enabled: true, Color.A: > 0 } graphic)
         {
             var area = Enter(graphic.Element, painter, worldToDevice);
             if (area.HasArea() || graphic is Label) graphic.Draw(this, painter, area, graphic.Color * tint);
         }
 
-        if (node.Get<Mask>() is { Enabled: true } mask)
+        if (parts.Mask is { Enabled: true } mask)
         {
             Clip(Enter(mask.Element, painter, worldToDevice), node, painter.Canvas);
             painter.NoteClip();
@@ -88,7 +90,8 @@ internal sealed class UiPainter : IDisposable
     {
         if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var (inherited, mine) = (look, look);
-        if (node.Get<Graphic>() is { Enabled: true, Color.A: > 0 } graphic)
+        var parts = node.Ui;
+        if (parts.Graphic is { Enabled: true, Color.A: > 0 } graphic)
         {
             var (toDevice, area) = Corner(graphic.Element, worldToDevice);
             if (area.HasArea() || graphic is Label)
@@ -104,10 +107,10 @@ internal sealed class UiPainter : IDisposable
             }
         }
 
-        if (node.Get<Mask>() is { Enabled: true } mask)
+        if (parts.Mask is { Enabled: true } mask)
         {
             var (toDevice, area) = Corner(mask.Element, worldToDevice);
-            var rounding = node.Get<Image>() is { } panel ? new Vector2(panel.CornerRadius, panel.OutlineWidth) : default;
+            var rounding = parts.Image is { } panel ? new Vector2(panel.CornerRadius, panel.OutlineWidth) : default;
             mine.Add(toDevice);
             mine.Add(area);
             mine.Add(rounding);
@@ -140,7 +143,7 @@ internal sealed class UiPainter : IDisposable
 
     private void Clip(SKRect area, Node node, SKCanvas canvas)
     {
-        var (radius, inset) = node.Get<Image>() is { } panel ? (panel.CornerRadius, panel.OutlineWidth) : (0, 0);
+        var (radius, inset) = node.Ui.Image is { } panel ? (panel.CornerRadius, panel.OutlineWidth) : (0, 0);
         area.Inflate(-inset, -inset);
         radius = Fitting(radius - inset, area);
         rounded.SetRect(area, radius, radius);
