@@ -173,6 +173,14 @@ internal sealed class Damage : IDisposable
         for (int i = 0; i < rectangles.Count; i++)
         {
             var other = rectangles[i];
+            if (other.Contains(pixels))
+            {
+                // No two rectangles would join, so the one that holds it only goes to the end, as joining would put it.
+                rectangles.RemoveAt(i);
+                rectangles.Add(other);
+                return;
+            }
+
             var both = SKRectI.Union(other, pixels);
             if (other.IntersectsWith(pixels) || Area(both) <= Area(other) + Area(pixels) + Slack)
             {
