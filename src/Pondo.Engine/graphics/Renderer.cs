@@ -23,10 +23,12 @@ public static class SortingLayers
 /// </summary>
 public abstract class Renderer : Component, ITinted, IDrawn
 {
-    internal static readonly Comparison<Renderer> BackToFront = (a, b) => a.SortKey.CompareTo(b.SortKey);
+    internal static readonly Comparison<Renderer> BackToFront = Compare;
 
     private int layerRank = SortingLayers.Rank(SortingLayers.Default);
     private Drawn drawn;
+    private SortingGroup? group;
+    private int groupFound = -1;
 
     private protected Renderer()
     {
@@ -73,20 +75,38 @@ public abstract class Renderer : Component, ITinted, IDrawn
 
     ref Drawn IDrawn.Drawn => ref drawn;
 
-    private (int, int, float, int) SortKey => (layerRank, SortingOrder, -Node.Position.Z, Serial);
+    // Sorting runs in every frame, so each key is read only when those before it are equal.
+    private static int Compare(Renderer a, Renderer b)
+    {
+        if (a.layerRank != b.layerRank) return a.layerRank.CompareTo(b.layerRank);
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder.CompareTo(b.SortingOrder);
+        var depth = (-a.Node.Position.Z).CompareTo(-b.Node.Position.Z);
+        return depth != 0 ? depth : a.Serial.CompareTo(b.Serial);
+    }
 
     private bool IsMasked => Mask is { IsDestroyed: false };
+
+    /// <summary>The running sorting group that it is in, if any.</summary>
+    internal SortingGroup? Group
+    {
+        get
+        {
+            var rearranged = Scenery.Changes.Rearranged;
+            if (groupFound != rearranged) (group, groupFound) = (SortingGroup.Of(this), rearranged);
+            return group;
+        }
+    }
 
     protected override void OnEnable()
     {
         Scenery.Renderers.Add(this);
-        Scenery.Changes.Note();
+        Scenery.Changes.NoteRearranged();
     }
 
     protected override void OnDisable()
     {
         Scenery.Renderers.Remove(this);
-        Scenery.Changes.Note();
+        Scenery.Changes.NoteRearranged();
     }
 
     /// <summary>The first pass, from the front to the back.</summary>

@@ -260,7 +260,7 @@ internal sealed class Scenery : IDisposable
         {
             if (renderer is SortingGroup || camera.Sees(renderer.Node))
             {
-                (SortingGroup.Of(renderer)?.Members ?? sorted).Add(renderer);
+                (renderer.Group?.Members ?? sorted).Add(renderer);
             }
         }
         sorted.Sort(Renderer.BackToFront);

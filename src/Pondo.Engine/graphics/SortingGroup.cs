@@ -16,9 +16,19 @@ public sealed class SortingGroup : Renderer
         for (var node = renderer.Node; node != null; node = node.Parent)
         {
             if (node == renderer.Node && renderer is SortingGroup) continue;
-            if (node.Get<SortingGroup>() is { IsRunning: true } group) return group;
+            if (node.Parts.SortingGroup is { IsRunning: true } group) return group;
         }
         return null;
+    }
+
+    /// <summary>Whether the node or one of its ancestors has a sorting group, running or not.</summary>
+    internal static bool Holds(Node node)
+    {
+        for (Node? next = node; next != null; next = next.Parent)
+        {
+            if (next.Parts.SortingGroup != null) return true;
+        }
+        return false;
     }
 
     internal override SKRect Prepare(Painter painter, bool solid)

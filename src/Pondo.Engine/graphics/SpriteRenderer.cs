@@ -82,14 +82,14 @@ public sealed class SpriteRenderer(Sprite? sprite) : Renderer
     {
         if (!Snaps(painter, matrix)) return new(Sprite!.Figure!, matrix, Snapped: false, Node.Scene);
         var color = Color;
-        for (var group = SortingGroup.Of(this); group != null; group = SortingGroup.Of(group)) color *= group.Color;
+        for (var group = Group; group != null; group = group.Group) color *= group.Color;
         return new(Sprite!.Figure!, matrix, Snapped: true, Node.Scene, tint.HoldsTint(color, painter) ? color : null);
     }
 
     // The parts of a rig have to glide together, so there only something as big as a backdrop is worth snapping.
     private bool Snaps(Painter painter, Matrix3x2 matrix) =>
         size.HoldsScale(matrix, painter)
-        && painter.IsWorthSnapping(Sprite!, matrix, Node.GetInParents<SortingGroup>() == null ? 0.04f : 0.25f);
+        && painter.IsWorthSnapping(Sprite!, matrix, SortingGroup.Holds(Node) ? 0.25f : 0.04f);
 
     private void DrawScrolled(Painter painter, Color color)
     {

@@ -3,11 +3,11 @@ namespace Pondo.Engine;
 public sealed partial class Node
 {
     private readonly List<Component> components = [];
-    private UiParts? ui;
+    private Parts? parts;
 
     public IReadOnlyList<Component> Components => components;
 
-    internal UiParts Ui => ui ??= new(this);
+    internal Parts Parts => parts ??= new(this);
 
     /// <summary>Adds a component and returns it. On a live node its creation step runs at once.</summary>
     public T Add<T>(T component) where T : Component
@@ -15,7 +15,7 @@ public sealed partial class Node
         if (component.Node is not null) throw new InvalidOperationException($"{component} is on a node already.");
         component.Node = this;
         components.Add(component);
-        ui = null;
+        parts = null;
         component.Synchronise();
         return component;
     }
@@ -77,6 +77,6 @@ public sealed partial class Node
     {
         component.DestroyNow();
         components.Remove(component);
-        ui = null;
+        parts = null;
     }
 }

@@ -188,7 +188,7 @@ public sealed partial class Node : IMortal
         }
 
         Siblings.Add(this);
-        Scene.Changes.Note();
+        Scene.Changes.NoteRearranged();
         InvalidateWorld();
     }
 

@@ -1,11 +1,13 @@
 namespace Pondo.Engine;
 
 /// <summary>
-/// The components of a node that the UI's walks through the tree look for, found once rather than at every walk.
-/// The node forgets them whenever a component is added or removed.
+/// The components of a node that the walks through the tree in every frame look for, found once rather than at every
+/// walk. The node forgets them whenever a component is added or removed.
 /// </summary>
-internal sealed class UiParts(Node node)
+internal sealed class Parts(Node node)
 {
+    public SortingGroup? SortingGroup { get; } = node.Get<SortingGroup>();
+
     public Element? Element { get; } = node.Get<Element>();
 
     public Graphic? Graphic { get; } = node.Get<Graphic>();

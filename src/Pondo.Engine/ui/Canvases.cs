@@ -26,7 +26,7 @@ internal sealed class Canvases
     }
 
     /// <summary>Whether a child is drawn and picked with its parent's canvas.</summary>
-    public static bool Belongs(Node child) => child.Active && child.Ui.Canvas is null;
+    public static bool Belongs(Node child) => child.Active && child.Parts.Canvas is null;
 
     private static (int, int) Rank(Canvas canvas) =>
         (canvas.Mode == CanvasMode.Overlay ? int.MaxValue : SortingLayers.Rank(canvas.SortingLayer), canvas.Order);
@@ -49,7 +49,7 @@ internal sealed class Canvases
 
     private static void Arrange(Node node)
     {
-        var parts = node.Ui;
+        var parts = node.Parts;
         if (parts.Fitter is { Enabled: true } fitter) fitter.Fit();
         parts.Element?.Place();
         foreach (var arranger in parts.Arrangers)

@@ -62,7 +62,7 @@ public class Element : Widget
     /// <summary>The point of the world that the main camera shows under the rectangle's centre.</summary>
     public Vector3 WorldPoint => Camera.Main?.ScreenToWorld(ScreenPoint) ?? default;
 
-    private Rect ParentBounds => Node?.Parent?.Ui.Element?.Bounds ?? default;
+    private Rect ParentBounds => Node?.Parent?.Parts.Element?.Bounds ?? default;
 
     private Vector2 AnchorPoint
     {
@@ -77,7 +77,7 @@ public class Element : Widget
     {
         get
         {
-            for (var node = Node; node is not null; node = node.Parent) node.Ui.Element?.Place();
+            for (var node = Node; node is not null; node = node.Parent) node.Parts.Element?.Place();
             return Node.WorldMatrix * (Canvas?.WorldToScreen ?? Matrix3x2.Identity);
         }
     }

@@ -45,7 +45,7 @@ internal sealed class UiPainter : IDisposable
     /// <summary>Takes in the node's group tint and pressed squash; false when nothing of it can show.</summary>
     private static bool IsShown(Node node, ref Matrix3x2 worldToDevice, ref Color tint)
     {
-        var parts = node.Ui;
+        var parts = node.Parts;
         if (parts.Group is { Enabled: true } group) tint *= group.Color;
         if (parts.Control is { } control)
         {
@@ -61,7 +61,7 @@ internal sealed class UiPainter : IDisposable
     {
         if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var saved = painter.Canvas.Save();
-        var parts = node.Ui;
+        var parts = node.Parts;
         if (parts.Graphic is { Enabled: true, Color.A: > 0 } graphic)
         {
             var area = Enter(graphic.Element, painter, worldToDevice);
@@ -90,7 +90,7 @@ internal sealed class UiPainter : IDisposable
     {
         if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var (inherited, mine) = (look, look);
-        var parts = node.Ui;
+        var parts = node.Parts;
         if (parts.Graphic is { Enabled: true, Color.A: > 0 } graphic)
         {
             var (toDevice, area) = Corner(graphic.Element, worldToDevice);
@@ -143,7 +143,7 @@ internal sealed class UiPainter : IDisposable
 
     private void Clip(SKRect area, Node node, SKCanvas canvas)
     {
-        var (radius, inset) = node.Ui.Image is { } panel ? (panel.CornerRadius, panel.OutlineWidth) : (0, 0);
+        var (radius, inset) = node.Parts.Image is { } panel ? (panel.CornerRadius, panel.OutlineWidth) : (0, 0);
         area.Inflate(-inset, -inset);
         radius = Fitting(radius - inset, area);
         rounded.SetRect(area, radius, radius);
