@@ -38,7 +38,8 @@ public class Element : Widget
 
     public virtual Vector2 Size
     {
-        get => ParentBounds.Size * (anchorMax - anchorMin) + sizeDelta;
+        // Anchors that coincide take nothing of the parent's size, which then need not be worked out.
+        get => anchorMax == anchorMin ? sizeDelta : ParentBounds.Size * (anchorMax - anchorMin) + sizeDelta;
         set => SizeDelta = value - ParentBounds.Size * (anchorMax - anchorMin);
     }
 
