@@ -50,6 +50,36 @@ public sealed class RenderingTests : GraphicsTest
         AssertShows((100, 100, "#0f0"), (200, 100, "#f00"));
     }
 
+    // Which group a renderer is in is kept from frame to frame, so moving it, or stopping and starting the group or
+    // what is under it, must show in the next frame.
+    [Fact]
+    public void A_renderer_fades_with_the_group_that_it_is_under_now()
+    {
+        var layout = Place("""
+            <rect x='-500' y='-500' width='1500' height='1500' fill='#0f0'/>
+            <g id='group'><g id='held'/></g>
+            <g id='red'><rect x='-500' y='-500' width='1500' height='1500' fill='#f00'/></g>
+            """);
+        var (group, red) = (layout["group"].Add(new SortingGroup { Alpha = 0.5f }), layout["red"]);
+        AssertShows((100, 100, "#f00"));
+
+        red.SetParent(layout["held"]);
+        AssertShows((100, 100, "#808000"));
+
+        group.Enabled = false;
+        AssertShows((100, 100, "#f00"));
+
+        group.Enabled = true;
+        layout["held"].Active = false;
+        AssertShows((100, 100, "#0f0"));
+
+        layout["held"].Active = true;
+        AssertShows((100, 100, "#808000"));
+
+        red.SetParent(null);
+        AssertShows((100, 100, "#f00"));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0, 1.37f)]
