@@ -77,6 +77,24 @@ public sealed class CanvasTests : TouchTest
         Assert.Equal([102, 0, 0], new int[] { PixelAt(900, 400).R, PixelAt(1000, 400).R, PixelAt(900, 600).R });
     }
 
+    // A node's widgets are found once and kept until its components change.
+    [Fact]
+    public void AWidgetAddedToANodeAlreadyDrawnShowsInTheNextPicture()
+    {
+        var window = Canvas.Create("canvas").AddElement("window").Sized(1920, 500).At(Align.LowerLeft);
+        window.AddImage("bar", Color.White).Sized(1920, 2000);
+        Tick();
+        Assert.Equal(255, PixelAt(900, 600).R);
+
+        window.Node.Add(new Mask());
+        Tick();
+        Assert.Equal((255, 0), (PixelAt(900, 400).R, PixelAt(900, 600).R));
+
+        window.Node.Add(new UiGroup { Alpha = 0.4f });
+        Tick();
+        Assert.Equal(102, PixelAt(900, 400).R);
+    }
+
     [Theory]
     [InlineData("one two", 1000, 1)]
     [InlineData("one\n\ntwo", 1000, 3)]
