@@ -28,7 +28,7 @@ internal readonly record struct Pixels(nint Address, int RowBytes, int Width, in
 /// Each of its methods is compiled in full at once, or the first frames of a scene, which draw all of it, would run
 /// unoptimised vectors for a tenth of a second.
 /// </remarks>
-internal static unsafe class FilteredCopy
+internal static unsafe partial class FilteredCopy
 {
     /// <summary>
     /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. The filter reads
@@ -41,9 +41,13 @@ internal static unsafe class FilteredCopy
     /// <param name="content">The rectangle, in the raster.</param>
     /// <param name="toTarget">From the raster to the target's pixels.</param>
     /// <param name="alpha">What the image's pixels are multiplied by, from 0 to 255.</param>
+    /// <param name="wholeNumbers">
+    /// Whether upright art may be mixed in whole numbers, which gives the very same pixels faster.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(
-        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
+        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha,
+        bool wholeNumbers = true)
     {
         if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
         var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
@@ -52,9 +56,11 @@ internal static unsafe class FilteredCopy
         var toImage = toRaster;
         toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
         // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
-        var sampler = new Sampler(image, toImage, alpha, coarse: toTarget.M12 == 0 && toTarget.M21 == 0);
-
+        bool upright = toTarget.M12 == 0 && toTarget.M21 == 0;
         var edges = new Edges(toRaster, content);
+        if (upright && wholeNumbers && Upright.TryDraw(target, clip, image, toImage, edges, alpha)) return;
+        var sampler = new Sampler(image, toImage, alpha, coarse: upright);
+
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
             var (first, end) = edges.Span(y, clip.Left, clip.Right);
@@ -65,7 +71,7 @@ internal static unsafe class FilteredCopy
     }
 
     /// <summary>Where the rows of the target cross a rectangle of the raster.</summary>
-    private readonly struct Edges(Matrix3x2 toRaster, SKRect content)
+    internal readonly struct Edges(Matrix3x2 toRaster, SKRect content)
     {
         private readonly Matrix3x2 toRaster = toRaster;
         private readonly SKRect content = content;
@@ -89,6 +95,37 @@ internal static unsafe class FilteredCopy
             while (first < end && !Inside(rowU, rowV, first)) first++;
             while (end > first && !Inside(rowU, rowV, end - 1)) end--;
             return (first, end);
+        }
+
+        /// <summary>
+        /// The pixels of any row that <see cref="Crosses"/> the rectangle, which are those that <see cref="Span"/>
+        /// gives when the rectangle is upright on the target, and found once for all its rows.
+        /// </summary>
+        public (int First, int End) Across(int left, int right)
+        {
+            // Upright, a row's own part of the offset across is nought.
+            float rowU = toRaster.M21 * 0.5f + toRaster.M31;
+            double low = left, high = right;
+            Narrow(toRaster.M11, acrossU, rowU, content.Left, content.Right, ref low, ref high);
+            if (low >= high) return (0, 0);
+            int first = (int)Math.Max(left, Math.Floor(low) - 1), end = (int)Math.Min(right, Math.Ceiling(high) + 1);
+            while (first < end && !Within(rowU, first)) first++;
+            while (end > first && !Within(rowU, end - 1)) end--;
+            return (first, end);
+        }
+
+        /// <summary>Whether the centres of a row lie between the top and the bottom of a rectangle upright on it.</summary>
+        public bool Crosses(int y)
+        {
+            float v = toRaster.M22 * (y + 0.5f) + toRaster.M32;
+            return v >= content.Top && v < content.Bottom;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private bool Within(float rowU, int x)
+        {
+            float u = toRaster.M11 * (x + 0.5f) + rowU;
+            return u >= content.Left && u < content.Right;
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
