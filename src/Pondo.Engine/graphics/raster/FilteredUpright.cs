@@ -31,7 +31,8 @@ internal static unsafe partial class FilteredCopy
 
             int* offsets = stackalloc int[groups * 8];
             ulong* weights = stackalloc ulong[groups * 8];
-            Columns(image, toImage, first, groups, offsets, weights);
+            bool* runs = stackalloc bool[groups];
+            Columns(image, toImage, first, groups, offsets, weights, runs);
             var pixels = (uint*)image.Address;
             int stride = image.RowBytes / 4;
             for (int y = clip.Top; y < clip.Bottom; y++)
@@ -43,7 +44,7 @@ internal static unsafe partial class FilteredCopy
                 var mix = new Mixer(above, above + stride, down, alpha);
                 for (int x = first, i = 0; x < end; x += 8, i += 8)
                 {
-                    mix.Eight(row + x, Math.Min(end - x, 8), offsets + i, weights + i);
+                    mix.Eight(row + x, Math.Min(end - x, 8), offsets + i, weights + i, runs[i / 8]);
                 }
             }
             return true;
@@ -52,10 +53,11 @@ internal static unsafe partial class FilteredCopy
         /// <summary>
         /// For each column from the first, in groups of eight, the left pixel of those that are mixed and how far right
         /// of it the point lies in sixteenths, as the weights of a pair of bytes. In each group, the columns come in
-        /// the order 0, 1, 4, 5, 2, 3, 6, 7, in which the mixed pixels come out of packing them into bytes.
+        /// the order 0, 1, 4, 5, 2, 3, 6, 7, in which the mixed pixels come out of packing them into bytes. A group
+        /// whose eight columns start at eight pixels in a row is a run.
         /// </summary>
         private static void Columns(in Pixels image, Matrix3x2 toImage, int first, int groups, int* offsets,
-            ulong* weights)
+            ulong* weights, bool* runs)
         {
             // Upright, a row's own part of the offset across is nought.
             float rowU = toImage.M21 * 0.5f + toImage.M31;
@@ -71,11 +73,13 @@ internal static unsafe partial class FilteredCopy
                 var x0 = Avx.ConvertToVector256Int32WithTruncation(left);
                 Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), last).Store(xs);
                 Avx.ConvertToVector256Int32WithTruncation(step).Store(steps);
+                runs[group] = true;
                 for (int lane = 0; lane < 8; lane++)
                 {
                     int at = group * 8 + (lane & 1 | (lane & 2) << 1 | (lane & 4) >> 1);
                     offsets[at] = xs[lane];
                     weights[at] = (ulong)(16 - steps[lane] | steps[lane] << 8) * 0x0001_0001_0001_0001;
+                    runs[group] &= xs[lane] == xs[0] + lane;
                 }
             }
         }
@@ -104,13 +108,22 @@ internal static unsafe partial class FilteredCopy
         private readonly bool opaque = alpha == 255;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public void Eight(uint* at, int count, int* offsets, ulong* weights)
+        public void Eight(uint* at, int count, int* offsets, ulong* weights, bool run)
         {
             // Pixels 0, 1, 4 and 5, then 2, 3, 6 and 7, each beside the one to its right.
-            var (o0, o1, o2, o3) = (offsets[0], offsets[1], offsets[2], offsets[3]);
-            var (o4, o5, o6, o7) = (offsets[4], offsets[5], offsets[6], offsets[7]);
-            var (upper0, upper1) = (Pairs(above, o0, o1, o2, o3), Pairs(above, o4, o5, o6, o7));
-            var (lower0, lower1) = (Pairs(below, o0, o1, o2, o3), Pairs(below, o4, o5, o6, o7));
+            Vector256<byte> upper0, upper1, lower0, lower1;
+            if (run)
+            {
+                (upper0, upper1) = Run(above + offsets[0]);
+                (lower0, lower1) = Run(below + offsets[0]);
+            }
+            else
+            {
+                var (o0, o1, o2, o3) = (offsets[0], offsets[1], offsets[2], offsets[3]);
+                var (o4, o5, o6, o7) = (offsets[4], offsets[5], offsets[6], offsets[7]);
+                (upper0, upper1) = (Pairs(above, o0, o1, o2, o3), Pairs(above, o4, o5, o6, o7));
+                (lower0, lower1) = (Pairs(below, o0, o1, o2, o3), Pairs(below, o4, o5, o6, o7));
+            }
             if (Vector256.EqualsAll(upper0 | upper1 | lower0 | lower1, Vector256<byte>.Zero)) return;
 
             var across0 = Vector256.Load((sbyte*)weights);
@@ -158,6 +171,14 @@ internal static unsafe partial class FilteredCopy
                 14, 15, 14, 15, 14, 15, 14, 15, 6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15)).AsUInt16();
             var keep = Vector256.Create((ushort)256) - alpha;
             return mixed + Vector256.ShiftRightLogical(under * keep, 8);
+        }
+
+        /// <summary>The pairs of eight pixels in a row, from two loads rather than eight.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static (Vector256<byte>, Vector256<byte>) Run(uint* pixels)
+        {
+            var (left, right) = (Vector256.Load(pixels), Vector256.Load(pixels + 1));
+            return (Avx2.UnpackLow(left, right).AsByte(), Avx2.UnpackHigh(left, right).AsByte());
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
