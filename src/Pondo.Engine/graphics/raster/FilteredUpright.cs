@@ -16,7 +16,7 @@ internal static unsafe partial class FilteredCopy
     private static class Upright
     {
         // More columns than this are left to the general filter, so that their tables stay small on the stack.
-        private const int MostColumns = 4096;
+        private const int MostColumns = 1024;
 
         /// <summary>Draws what <see cref="Draw"/> draws, if the processor has wide vectors and the clip is not vast.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
