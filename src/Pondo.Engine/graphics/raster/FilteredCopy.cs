@@ -101,6 +101,7 @@ internal static unsafe partial class FilteredCopy
         /// The pixels of any row that <see cref="Crosses"/> the rectangle, which are those that <see cref="Span"/>
         /// gives when the rectangle is upright on the target, and found once for all its rows.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public (int First, int End) Across(int left, int right)
         {
             // Upright, a row's own part of the offset across is nought.
@@ -115,6 +116,7 @@ internal static unsafe partial class FilteredCopy
         }
 
         /// <summary>Whether the centres of a row lie between the top and the bottom of a rectangle upright on it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool Crosses(int y)
         {
             float v = toRaster.M22 * (y + 0.5f) + toRaster.M32;

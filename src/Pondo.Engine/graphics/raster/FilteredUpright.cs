@@ -56,6 +56,7 @@ internal static unsafe partial class FilteredCopy
         /// the order 0, 1, 4, 5, 2, 3, 6, 7, in which the mixed pixels come out of packing them into bytes. A group
         /// whose eight columns start at eight pixels in a row is a run.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static void Columns(in Pixels image, Matrix3x2 toImage, int first, int groups, int* offsets,
             ulong* weights, bool* runs)
         {
@@ -85,6 +86,7 @@ internal static unsafe partial class FilteredCopy
         }
 
         /// <summary>The upper of the two rows of the image that a row mixes, and how far down it lies in sixteenths.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static (int Top, int Down) Row(in Pixels image, Matrix3x2 toImage, int y)
         {
             float cy = y + 0.5f;
