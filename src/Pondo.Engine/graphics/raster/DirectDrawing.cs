@@ -14,8 +14,8 @@ internal static unsafe class DirectDrawing
     public static bool IsFaster => Avx2.IsSupported;
 
     /// <summary>
-    /// Compiles both on another thread by drawing a small square with each, so that the first picture, the menu's,
-    /// does not wait for the compiler.
+    /// Compiles both on another thread by drawing a small square with each, filtered both turned and upright, so that
+    /// the first picture, the menu's, does not wait for the compiler.
     /// </summary>
     public static void WarmUp()
     {
@@ -31,10 +31,12 @@ internal static unsafe class DirectDrawing
         Pixels target = new((nint)onto, Side * 4, Side, Side, SKColorType.Bgra8888);
         var all = SKRectI.Create(Side, Side);
         var turned = Matrix3x2.CreateRotation(0.3f, new Vector2(Side / 2f));
+        var upright = Matrix3x2.CreateScale(0.9f) * Matrix3x2.CreateTranslation(0.3f, 0.6f);
         var square = SKRect.Create(1, 1, Side - 2, Side - 2);
         foreach (var alpha in (ReadOnlySpan<int>)[255, 128])
         {
             FilteredCopy.Draw(target, all, image, square, square, turned, alpha);
+            FilteredCopy.Draw(target, all, image, square, square, upright, alpha);
             SnappedBlend.Draw(target, all, image, new SKPointI(1, 1), alpha, 4, 8);
         }
     }

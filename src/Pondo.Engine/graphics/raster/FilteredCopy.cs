@@ -28,7 +28,7 @@ internal readonly record struct Pixels(nint Address, int RowBytes, int Width, in
 /// Each of its methods is compiled in full at once, or the first frames of a scene, which draw all of it, would run
 /// unoptimised vectors for a tenth of a second.
 /// </remarks>
-internal static unsafe class FilteredCopy
+internal static unsafe partial class FilteredCopy
 {
     /// <summary>
     /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. The filter reads
@@ -41,9 +41,13 @@ internal static unsafe class FilteredCopy
     /// <param name="content">The rectangle, in the raster.</param>
     /// <param name="toTarget">From the raster to the target's pixels.</param>
     /// <param name="alpha">What the image's pixels are multiplied by, from 0 to 255.</param>
+    /// <param name="wholeNumbers">
+    /// Whether upright art may be mixed in whole numbers, which gives the very same pixels faster.
+    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(
-        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
+        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha,
+        bool wholeNumbers = true)
     {
         if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
         var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
@@ -52,9 +56,11 @@ internal static unsafe class FilteredCopy
         var toImage = toRaster;
         toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
         // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
-        var sampler = new Sampler(image, toImage, alpha, coarse: toTarget.M12 == 0 && toTarget.M21 == 0);
-
+        bool upright = toTarget.M12 == 0 && toTarget.M21 == 0;
         var edges = new Edges(toRaster, content);
+        if (upright && wholeNumbers && Upright.TryDraw(target, clip, image, toImage, edges, alpha)) return;
+        var sampler = new Sampler(image, toImage, alpha, coarse: upright);
+
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
             var (first, end) = edges.Span(y, clip.Left, clip.Right);
@@ -65,7 +71,7 @@ internal static unsafe class FilteredCopy
     }
 
     /// <summary>Where the rows of the target cross a rectangle of the raster.</summary>
-    private readonly struct Edges(Matrix3x2 toRaster, SKRect content)
+    internal readonly struct Edges(Matrix3x2 toRaster, SKRect content)
     {
         private readonly Matrix3x2 toRaster = toRaster;
         private readonly SKRect content = content;
@@ -89,6 +95,39 @@ internal static unsafe class FilteredCopy
             while (first < end && !Inside(rowU, rowV, first)) first++;
             while (end > first && !Inside(rowU, rowV, end - 1)) end--;
             return (first, end);
+        }
+
+        /// <summary>
+        /// The pixels of any row that <see cref="Crosses"/> the rectangle, which are those that <see cref="Span"/>
+        /// gives when the rectangle is upright on the target, and found once for all its rows.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public (int First, int End) Across(int left, int right)
+        {
+            // Upright, a row's own part of the offset across is nought.
+            float rowU = toRaster.M21 * 0.5f + toRaster.M31;
+            double low = left, high = right;
+            Narrow(toRaster.M11, acrossU, rowU, content.Left, content.Right, ref low, ref high);
+            if (low >= high) return (0, 0);
+            int first = (int)Math.Max(left, Math.Floor(low) - 1), end = (int)Math.Min(right, Math.Ceiling(high) + 1);
+            while (first < end && !Within(rowU, first)) first++;
+            while (end > first && !Within(rowU, end - 1)) end--;
+            return (first, end);
+        }
+
+        /// <summary>Whether the centres of a row lie between the top and the bottom of a rectangle upright on it.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public bool Crosses(int y)
+        {
+            float v = toRaster.M22 * (y + 0.5f) + toRaster.M32;
+            return v >= content.Top && v < content.Bottom;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private bool Within(float rowU, int x)
+        {
+            float u = toRaster.M11 * (x + 0.5f) + rowU;
+            return u >= content.Left && u < content.Right;
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
@@ -125,9 +164,9 @@ internal static unsafe class FilteredCopy
         private readonly Matrix3x2 toImage = toImage;
         private readonly bool opaque = alpha == 255, coarse = coarse;
         // A level times the paint's alpha, and what shows through of the pixel under, are rounded as the library does.
-        private readonly Vector256<float> alpha = Vector256.Create(coarse ? alpha + 1f : alpha);
-        private readonly Vector256<float> bias = Vector256.Create(coarse ? 0f : 255f);
-        private readonly Vector256<float> full = Vector256.Create(coarse ? 256f : 255f);
+        private readonly Vector256<ushort> fade = Vector256.Create((ushort)(coarse ? alpha + 1 : alpha));
+        private readonly Vector256<ushort> bias = Vector256.Create((ushort)(coarse ? 0 : 255));
+        private readonly Vector256<ushort> full = Vector256.Create((ushort)(coarse ? 256 : 255));
         private readonly Vector256<float> half = Vector256.Create(coarse ? 0f : 0.5f);
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -165,38 +204,42 @@ internal static unsafe class FilteredCopy
             var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
+            // Each level rounded to a whole one; made whole by truncation, a level that is not negative needs no
+            // rounding down first.
             var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy, half);
-            var a = Mix(corners, 24);
-            if (count == 8 && Vector256.EqualsAll(a, Vector256.Create(255f)))
+            var alphas = Whole(corners.Mix(24));
+            var mixed = Whole(corners.Mix(0)) | Vector256.ShiftLeft(Whole(corners.Mix(8)), 8)
+                | Vector256.ShiftLeft(Whole(corners.Mix(16)), 16) | Vector256.ShiftLeft(alphas, 24);
+            if (opaque && count == 8 && Vector256.EqualsAll(alphas, Vector256.Create(255u)))
             {
-                // Nothing shows through, and the paint is opaque. Made whole by truncation, a level that is not
-                // negative needs no rounding down first.
-                var solid = Vector256.Create(0xFF000000u) | Whole(corners.Mix(0))
-                    | Vector256.ShiftLeft(Whole(corners.Mix(8)), 8) | Vector256.ShiftLeft(Whole(corners.Mix(16)), 16);
-                solid.Store(at);
+                // Nothing shows through.
+                mixed.Store(at);
                 return;
             }
 
             // The pixels past the end of the row are neither read nor written.
             var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
-            var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
-            var keep = full - a;
-            // A whole level plus what shows through comes out whole by truncation as it would rounded down first.
-            var result = Vector256.ShiftLeft(Whole(a + Below(under, 24, keep)), 24)
-                | Whole(Mix(corners, 0) + Below(under, 0, keep))
-                | Vector256.ShiftLeft(Whole(Mix(corners, 8) + Below(under, 8, keep)), 8)
-                | Vector256.ShiftLeft(Whole(Mix(corners, 16) + Below(under, 16, keep)), 16);
+            var under = (count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes)).AsByte();
+            // Pixels 0, 1, 4 and 5, then 2, 3, 6 and 7, in sixteen bits, which hold every step exactly.
+            var none = Vector256<byte>.Zero;
+            var low = Over(Avx2.UnpackLow(mixed.AsByte(), none).AsUInt16(), Avx2.UnpackLow(under, none).AsUInt16());
+            var high = Over(Avx2.UnpackHigh(mixed.AsByte(), none).AsUInt16(), Avx2.UnpackHigh(under, none).AsUInt16());
+            var result = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32();
             if (count == 8) result.Store(at);
             else Avx2.MaskStore(at, lanes, result);
         }
 
-        /// <summary>A level of the filtered image, rounded to a whole one, times the paint's alpha.</summary>
+        /// <summary>
+        /// Levels of two pixels in each half, times the paint's alpha, plus what shows through of those under them,
+        /// rounded as the library rounds them.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private Vector256<float> Mix(in Corners corners, [ConstantExpected] int shift)
+        private Vector256<ushort> Over(Vector256<ushort> mixed, Vector256<ushort> under)
         {
-            var mixed = Avx.RoundToNegativeInfinity(corners.Mix(shift));
-            if (opaque) return mixed;
-            return Avx.RoundToNegativeInfinity((mixed * alpha + bias) * Vector256.Create(1f / 256));
+            if (!opaque) mixed = Vector256.ShiftRightLogical(mixed * fade + bias, 8);
+            var alpha = Avx2.Shuffle(mixed.AsByte(), Vector256.Create((byte)6, 7, 6, 7, 6, 7, 6, 7,
+                14, 15, 14, 15, 14, 15, 14, 15, 6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15)).AsUInt16();
+            return mixed + Vector256.ShiftRightLogical(under * (full - alpha) + bias, 8);
         }
 
         /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
@@ -224,11 +267,6 @@ internal static unsafe class FilteredCopy
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static (Vector256<uint> Left, Vector256<uint> Right) Split(Vector256<float> a, Vector256<float> b) =>
             (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
-
-        /// <summary>What shows through of the pixels under, not yet rounded down.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private Vector256<float> Below(Vector256<uint> under, [ConstantExpected] int shift, Vector256<float> keep) =>
-            (Level(under, shift) * keep + bias) * Vector256.Create(1f / 256);
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
