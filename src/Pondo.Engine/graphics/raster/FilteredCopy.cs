@@ -41,13 +41,9 @@ internal static unsafe partial class FilteredCopy
     /// <param name="content">The rectangle, in the raster.</param>
     /// <param name="toTarget">From the raster to the target's pixels.</param>
     /// <param name="alpha">What the image's pixels are multiplied by, from 0 to 255.</param>
-    /// <param name="wholeNumbers">
-    /// Whether upright art may be mixed in whole numbers, which gives the very same pixels faster.
-    /// </param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Draw(
-        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha,
-        bool wholeNumbers = true)
+        in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
     {
         if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
         var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
@@ -56,18 +52,9 @@ internal static unsafe partial class FilteredCopy
         var toImage = toRaster;
         toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
         // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
-        bool upright = toTarget.M12 == 0 && toTarget.M21 == 0;
         var edges = new Edges(toRaster, content);
-        if (upright && wholeNumbers && Upright.TryDraw(target, clip, image, toImage, edges, alpha)) return;
-        var sampler = new Sampler(image, toImage, alpha, coarse: upright);
-
-        for (int y = clip.Top; y < clip.Bottom; y++)
-        {
-            var (first, end) = edges.Span(y, clip.Left, clip.Right);
-            if (first >= end) continue;
-            var row = (uint*)(target.Address + (nint)y * target.RowBytes);
-            sampler.Row(row, y, first, end);
-        }
+        if (toTarget.M12 == 0 && toTarget.M21 == 0) Upright.Draw(target, clip, image, toImage, edges, alpha);
+        else Turned.Draw(target, clip, image, toImage, edges, alpha);
     }
 
     /// <summary>Where the rows of the target cross a rectangle of the raster.</summary>
@@ -151,163 +138,6 @@ internal static unsafe partial class FilteredCopy
             double a = (from - offset) * across - 0.5, b = (to - offset) * across - 0.5;
             if (a > b) (a, b) = (b, a);
             (low, high) = (Math.Max(low, a), Math.Min(high, b));
-        }
-    }
-
-    private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha, bool coarse)
-    {
-        private readonly uint* pixels = (uint*)image.Address;
-        private readonly int stride = image.RowBytes / 4;
-        // The last pixels that a pair, or the upper of two pairs, may start at.
-        private readonly Vector256<int> columns = Vector256.Create(image.Width - 2);
-        private readonly Vector256<int> rows = Vector256.Create(image.Height - 2);
-        private readonly Matrix3x2 toImage = toImage;
-        private readonly bool opaque = alpha == 255, coarse = coarse;
-        // A level times the paint's alpha, and what shows through of the pixel under, are rounded as the library does.
-        private readonly Vector256<ushort> fade = Vector256.Create((ushort)(coarse ? alpha + 1 : alpha));
-        private readonly Vector256<ushort> bias = Vector256.Create((ushort)(coarse ? 0 : 255));
-        private readonly Vector256<ushort> full = Vector256.Create((ushort)(coarse ? 256 : 255));
-        private readonly Vector256<float> half = Vector256.Create(coarse ? 0f : 0.5f);
-
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public void Row(uint* row, int y, int first, int end)
-        {
-            float cy = y + 0.5f;
-            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-            for (int x = first; x < end; x += 8) Eight(row + x, x, Math.Min(end - x, 8), rowU, rowV);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private void Eight(uint* at, int x, int count, float rowU, float rowV)
-        {
-            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
-            var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
-            var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
-            var left = Avx.RoundToNegativeInfinity(sx);
-            var top = Avx.RoundToNegativeInfinity(sy);
-            var fx = sx - left;
-            var fy = sy - top;
-            if (coarse)
-            {
-                var (sixteen, sixteenth) = (Vector256.Create(16f), Vector256.Create(1f / 16));
-                fx = Avx.RoundToNegativeInfinity(fx * sixteen) * sixteenth;
-                fy = Avx.RoundToNegativeInfinity(fy * sixteen) * sixteenth;
-            }
-            var one = Vector256.Create(1f);
-            var (gx, gy) = (one - fx, one - fy);
-
-            // The four pixels are read as two pairs, one above the other. Inside its source they are always four of
-            // the image, and the lanes that are not drawn are kept inside it too.
-            var zero = Vector256<int>.Zero;
-            var x0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(left), zero), columns);
-            var y0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(top), zero), rows);
-            var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
-            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
-
-            // Each level rounded to a whole one; made whole by truncation, a level that is not negative needs no
-            // rounding down first.
-            var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy, half);
-            var alphas = Whole(corners.Mix(24));
-            var mixed = Whole(corners.Mix(0)) | Vector256.ShiftLeft(Whole(corners.Mix(8)), 8)
-                | Vector256.ShiftLeft(Whole(corners.Mix(16)), 16) | Vector256.ShiftLeft(alphas, 24);
-            if (opaque && count == 8 && Vector256.EqualsAll(alphas, Vector256.Create(255u)))
-            {
-                // Nothing shows through.
-                mixed.Store(at);
-                return;
-            }
-
-            // The pixels past the end of the row are neither read nor written.
-            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
-            var under = (count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes)).AsByte();
-            // Pixels 0, 1, 4 and 5, then 2, 3, 6 and 7, in sixteen bits, which hold every step exactly.
-            var none = Vector256<byte>.Zero;
-            var low = Over(Avx2.UnpackLow(mixed.AsByte(), none).AsUInt16(), Avx2.UnpackLow(under, none).AsUInt16());
-            var high = Over(Avx2.UnpackHigh(mixed.AsByte(), none).AsUInt16(), Avx2.UnpackHigh(under, none).AsUInt16());
-            var result = Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32();
-            if (count == 8) result.Store(at);
-            else Avx2.MaskStore(at, lanes, result);
-        }
-
-        /// <summary>
-        /// Levels of two pixels in each half, times the paint's alpha, plus what shows through of those under them,
-        /// rounded as the library rounds them.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private Vector256<ushort> Over(Vector256<ushort> mixed, Vector256<ushort> under)
-        {
-            if (!opaque) mixed = Vector256.ShiftRightLogical(mixed * fade + bias, 8);
-            var alpha = Avx2.Shuffle(mixed.AsByte(), Vector256.Create((byte)6, 7, 6, 7, 6, 7, 6, 7,
-                14, 15, 14, 15, 14, 15, 14, 15, 6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15)).AsUInt16();
-            return mixed + Vector256.ShiftRightLogical(under * (full - alpha) + bias, 8);
-        }
-
-        /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
-        /// <remarks>Plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
-            uint* pixels, int stride, Vector256<int> offsets)
-        {
-            var (low, high) = (offsets.GetLower(), offsets.GetUpper());
-            var (o0, o1, o2, o3) = (low.ToScalar(), low.GetElement(1), low.GetElement(2), low.GetElement(3));
-            var (o4, o5, o6, o7) = (high.ToScalar(), high.GetElement(1), high.GetElement(2), high.GetElement(3));
-            var below = pixels + stride;
-            var (upperLeft, upperRight) = Split(Pairs(pixels, o0, o1, o4, o5), Pairs(pixels, o2, o3, o6, o7));
-            var (lowerLeft, lowerRight) = Split(Pairs(below, o0, o1, o4, o5), Pairs(below, o2, o3, o6, o7));
-            return (upperLeft, upperRight, lowerLeft, lowerRight);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<float> Pairs(uint* pixels, int a, int b, int c, int d) =>
-            Vector256.Create(
-                Vector128.Create(*(ulong*)(pixels + a), *(ulong*)(pixels + b)),
-                Vector128.Create(*(ulong*)(pixels + c), *(ulong*)(pixels + d))).AsSingle();
-
-        /// <summary>The left and the right pixels of pairs 0, 1, 4, 5 and 2, 3, 6, 7, in order.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<uint> Left, Vector256<uint> Right) Split(Vector256<float> a, Vector256<float> b) =>
-            (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
-        {
-            var level = shift switch
-            {
-                0 => pixels & Vector256.Create(0xFFu),
-                24 => Vector256.ShiftRightLogical(pixels, 24),
-                // The byte moved to the bottom of its pixel, the others cleared.
-                _ => Avx2.Shuffle(pixels.AsByte(), Picks(shift / 8)).AsUInt32(),
-            };
-            return Vector256.ConvertToSingle(level.AsInt32());
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<byte> Picks(int channel)
-        {
-            // Bytes are picked within each half of the vector; one with its top bit set reads as 0.
-            var pick = Vector128.Create(0x80808000u, 0x80808004u, 0x80808008u, 0x8080800Cu)
-                | Vector128.Create((uint)channel);
-            return Vector256.Create(pick, pick).AsByte();
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<uint> Whole(Vector256<float> levels) =>
-            Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
-    }
-
-    /// <summary>The four pixels around each of eight points, and how far each lies to the right and down.</summary>
-    private readonly ref struct Corners(
-        Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11,
-        Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy, Vector256<float> half)
-    {
-        /// <summary>A level between them, plus a half where it is to be rounded to the nearest, to be rounded down.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public Vector256<float> Mix([ConstantExpected] int shift)
-        {
-            var (c00, c01) = (Sampler.Level(p00, shift), Sampler.Level(p01, shift));
-            var (c10, c11) = (Sampler.Level(p10, shift), Sampler.Level(p11, shift));
-            return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + half;
         }
     }
 }

@@ -9,26 +9,32 @@ internal static unsafe partial class FilteredCopy
 {
     /// <summary>
     /// Filters upright art, whose four pixels are weighed in sixteenths, in whole numbers: every step of the mix, the
-    /// fade and the blend is then exact in sixteen bits, and gives the very pixels that the general filter gives in
-    /// floating point, in a fraction of its time. Which pixels are read and how they are weighed depends on the column
-    /// alone or on the row alone, so both are found once, with the general filter's own arithmetic.
+    /// fade and the blend is then exact in sixteen bits, and gives the very pixels that the same steps give in floating
+    /// point, in a fraction of their time. Which pixels are read and how they are weighed depends on the column alone
+    /// or on the row alone, so both are found once, with the arithmetic that turned art uses for every pixel.
     /// </summary>
     private static class Upright
     {
-        // More columns than this are left to the general filter, so that their tables stay small on the stack.
+        // Columns are taken this many at a time, so that their tables stay small on the stack.
         private const int MostColumns = 1024;
 
-        /// <summary>Draws what <see cref="Draw"/> draws, if the processor has wide vectors and the clip is not vast.</summary>
+        /// <summary>Draws what <see cref="FilteredCopy.Draw"/> draws.</summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static bool TryDraw(in Pixels target, SKRectI clip, in Pixels image, Matrix3x2 toImage, in Edges edges,
-            int alpha)
+        public static void Draw(
+            in Pixels target, SKRectI clip, in Pixels image, Matrix3x2 toImage, in Edges edges, int alpha)
         {
-            if (!Avx2.IsSupported) return false;
             var (first, end) = edges.Across(clip.Left, clip.Right);
-            if (first >= end) return true;
-            int groups = (end - first + 7) / 8;
-            if (groups * 8 > MostColumns) return false;
+            for (int from = first; from < end; from += MostColumns)
+            {
+                DrawColumns(target, clip, image, toImage, edges, alpha, from, Math.Min(end, from + MostColumns));
+            }
+        }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void DrawColumns(in Pixels target, SKRectI clip, in Pixels image, Matrix3x2 toImage,
+            in Edges edges, int alpha, int first, int end)
+        {
+            int groups = (end - first + 7) / 8;
             int* offsets = stackalloc int[groups * 8];
             ulong* weights = stackalloc ulong[groups * 8];
             bool* runs = stackalloc bool[groups];
@@ -47,7 +53,6 @@ internal static unsafe partial class FilteredCopy
                     mix.Eight(row + x, Math.Min(end - x, 8), offsets + i, weights + i, runs[i / 8]);
                 }
             }
-            return true;
         }
 
         /// <summary>

@@ -78,6 +78,101 @@ public sealed class FilteredCopyTests
         Assert.True(unlike * 25 < changed, $"{unlike} of the {changed} pixels drawn are a level off");
     }
 
+    public static TheoryData<float, float, float, int, float, float, int, int, int> TurnedCases => new()
+    {
+        // Angle in degrees, stretch, skew, alpha, where the tile's origin goes, clip inset, the part of it shown.
+        { 5, 1, 0, 255, 80.3f, 79.6f, 0, 95, 71 },
+        { 30, 1, 0, 128, 80.3f, 79.6f, 13, 95, 71 },
+        { 30, 1, 0, 255, 81.7f, 78.2f, 0, 95, 71 },
+        // Edges that pass exactly through the centres of pixels.
+        { 90, 1, 0, 255, 80.5f, 80.5f, 0, 95, 71 },
+        { 45, 1, 0, 200, 80.5f, 79.5f, 7, 95, 71 },
+        { 180, 1, 0, 254, 80, 80, 21, 95, 71 },
+        { 0.5f, 1, 0, 255, 80.25f, 80.75f, 0, 95, 71 },
+        { -47, 0.8f, 0, 1, 79.9f, 80.1f, 0, 95, 71 },
+        { 270, 1.3f, -0.2f, 77, 80.3f, 79.6f, 37, 95, 71 },
+        { -5, 2.3f, 0, 255, 90.1f, 70.4f, 0, 95, 71 },
+        { 12, 2.1f, 0.1f, 128, 60.6f, 90.2f, 3, 95, 71 },
+        { 120, 0.45f, 0.3f, 255, 80.3f, 79.6f, 0, 95, 71 },
+        { 200, 1, 0, 0, 80.3f, 79.6f, 0, 95, 71 },
+        // Parts a few pixels across, whose rows are shorter than the centres tested at each end.
+        { 3, 1, 0, 255, 80.5f, 80.5f, 0, 1, 40 },
+        { 60, 1, 0, 128, 80.2f, 80.7f, 0, 3, 50 },
+        { -89, 1.5f, 0, 255, 80.5f, 80, 0, 6, 9 },
+        { 135, 0.7f, 0, 255, 80, 80.5f, 0, 11, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TurnedCases))]
+    public void Drawing_a_tile_turned_gives_exactly_the_pixels_of_the_float_filter(
+        float degrees, float stretch, float skew, int alpha, float x, float y, int inset, int width, int height)
+    {
+        if (!DirectDrawing.IsFaster) return;
+        int seed = (int)(degrees * 7) + alpha;
+        using var tile = Patchwork(new Random(seed), 97, 73);
+        using var before = Background(new Random(seed));
+        using var expected = Background(new Random(seed));
+        using var actual = Background(new Random(seed));
+
+        var toDevice = new Matrix3x2(stretch, skew, 0, 1, 0, 0)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(x, y);
+        // A small part straddles blocks of each kind.
+        var source = width < tile.Width - 2 ? SKRect.Create(20, 8, width, height) : SKRect.Create(1, 1, width, height);
+        var content = SKRect.Create(-width / 2f, -height / 2f, source.Width, source.Height);
+        var clip = new SKRectI(inset, inset / 2, Size - inset / 3, Size - inset);
+        using (var into = expected.PeekPixels())
+        using (var pixmap = actual.PeekPixels())
+        using (var from = tile.PeekPixels())
+        {
+            Assert.True(Pixels.TryPeek(into, out var reference));
+            Assert.True(Pixels.TryPeek(pixmap, out var target));
+            Assert.True(Pixels.TryPeek(from, out var image));
+            FloatFilter.Draw(reference, clip, image, source, content, toDevice, alpha);
+            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
+        }
+
+        ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
+        int changed = 0;
+        for (int i = 0; i < Size * Size; i++)
+        {
+            Assert.True(want[i] == got[i], $"({i % Size}, {i / Size}) is {got[i]:x8} and not {want[i]:x8}");
+            if (got[i] != under[i]) changed++;
+        }
+        Assert.True(alpha == 0 || changed > width * height / 8, $"only {changed} pixels were drawn");
+    }
+
+    /// <summary>
+    /// Blocks of one colour each, opaque, clear or between, as drawn art mostly is, beside blocks of noise, inside a
+    /// clear ring.
+    /// </summary>
+    private static SKBitmap Patchwork(Random random, int width, int height)
+    {
+        const int Block = 12;
+        var bitmap = new SKBitmap(width, height);
+        var pixels = Of(bitmap);
+        var blocks = new uint?[(width / Block + 1) * (height / Block + 1)];
+        for (int i = 0; i < blocks.Length; i++)
+        {
+            blocks[i] = (i % 5) switch
+            {
+                0 => 0,
+                1 or 2 => Premultiplied(random, solid: true),
+                3 => Premultiplied(random, solid: false),
+                _ => null,
+            };
+        }
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                bool ring = x < 1 || y < 1 || x >= width - 1 || y >= height - 1;
+                var block = blocks[y / Block * (width / Block + 1) + x / Block];
+                pixels[y * width + x] = ring ? 0 : block ?? Premultiplied(random, solid: random.Next(2) == 0);
+            }
+        }
+        return bitmap;
+    }
+
     /// <summary>Painted pixels inside a clear ring two wide, as a tile is kept.</summary>
     private static Span<uint> Of(SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 

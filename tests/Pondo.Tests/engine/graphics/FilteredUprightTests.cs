@@ -47,11 +47,15 @@ public sealed class FilteredUprightTests
         using (var from = tile.PeekPixels())
         {
             Assert.True(Pixels.TryPeek(from, out var image));
-            foreach (var (bitmap, whole) in new[] { (exact, true), (fine, false) })
+            using (var pixmap = exact.PeekPixels())
             {
-                using var pixmap = bitmap.PeekPixels();
                 Assert.True(Pixels.TryPeek(pixmap, out var target));
-                FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha, whole);
+                FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
+            }
+            using (var pixmap = fine.PeekPixels())
+            {
+                Assert.True(Pixels.TryPeek(pixmap, out var target));
+                FloatFilter.Draw(target, clip, image, source, content, toDevice, alpha);
             }
         }
 

@@ -1,0 +1,217 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Pondo.Engine;
+
+internal static unsafe partial class FilteredCopy
+{
+    /// <summary>Draws turned or skewed art, whose four pixels are weighed finely.</summary>
+    /// <remarks>
+    /// Only the weighing of the four pixels needs floating point. Each level comes out of it whole, and what follows,
+    /// the paint's alpha and what shows through of the pixel under, comes out the same in whole numbers, which take
+    /// all four levels of eight pixels in two vectors. Where the four pixels around every point are one and the same,
+    /// weighing them gives that pixel, and is skipped.
+    /// </remarks>
+    private static class Turned
+    {
+        /// <summary>Draws what <see cref="FilteredCopy.Draw"/> draws.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public static void Draw(
+            in Pixels target, SKRectI clip, in Pixels image, Matrix3x2 toImage, in Edges edges, int alpha)
+        {
+            var sampler = new Sampler(image, toImage, alpha);
+            for (int y = clip.Top; y < clip.Bottom; y++)
+            {
+                var (first, end) = edges.Span(y, clip.Left, clip.Right);
+                if (first >= end) continue;
+                var row = (uint*)(target.Address + (nint)y * target.RowBytes);
+                sampler.Row(row, y, first, end);
+            }
+        }
+
+        private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
+        {
+            private readonly uint* pixels = (uint*)image.Address;
+            private readonly int stride = image.RowBytes / 4;
+            // The last pixels that a pair, or the upper of two pairs, may start at.
+            private readonly Vector256<int> columns = Vector256.Create(image.Width - 2);
+            private readonly Vector256<int> rows = Vector256.Create(image.Height - 2);
+            private readonly Matrix3x2 toImage = toImage;
+            private readonly bool opaque = alpha == 255;
+            private readonly Vector256<ushort> alpha = Vector256.Create((ushort)alpha);
+
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            public void Row(uint* row, int y, int first, int end)
+            {
+                float cy = y + 0.5f;
+                float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
+                for (int x = first; x < end; x += 8) Eight(row + x, x, Math.Min(end - x, 8), rowU, rowV);
+            }
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private void Eight(uint* at, int x, int count, float rowU, float rowV)
+            {
+                var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+                var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
+                var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
+                var left = Avx.RoundToNegativeInfinity(sx);
+                var top = Avx.RoundToNegativeInfinity(sy);
+
+                // The four pixels are read as two pairs, one above the other. Inside its source they are always four of
+                // the image, and the lanes that are not drawn are kept inside it too.
+                var zero = Vector256<int>.Zero;
+                var x0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(left), zero), columns);
+                var y0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(top), zero), rows);
+                var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
+                if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
+
+                // Four pixels that are one and the same weigh to that pixel whatever the weights, which miss a whole sum by
+                // far less than the half that rounds it.
+                var filtered = p00;
+                if (!Vector256.EqualsAll(p00, p01) || !Vector256.EqualsAll(p00, p10) || !Vector256.EqualsAll(p00, p11))
+                {
+                    var fx = sx - left;
+                    var fy = sy - top;
+                    var one = Vector256.Create(1f);
+                    filtered = Weigh(new Corners(p00, p01, p10, p11, one - fx, fx, one - fy, fy));
+                }
+
+                bool solid = opaque && count == 8
+                    && Vector256.EqualsAll(filtered | Vector256.Create(0x00FFFFFFu), Vector256<uint>.AllBitsSet);
+                if (solid)
+                {
+                    filtered.Store(at);
+                    return;
+                }
+                // The pixels past the end of the row are neither read nor written.
+                var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
+                var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
+                var result = Over(filtered, under);
+                if (count == 8) result.Store(at);
+                else Avx2.MaskStore(at, lanes, result);
+            }
+
+            /// <summary>
+            /// The four pixels weighed, each level rounded to the nearest whole one. Where all four are opaque, so is what
+            /// the weights give, and their alpha needs no weighing.
+            /// </summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static Vector256<uint> Weigh(in Corners corners)
+            {
+                var opaque = Vector256.Create(0xFF000000u);
+                var alpha = Vector256.EqualsAll(corners.P00 & corners.P01 & corners.P10 & corners.P11 & opaque, opaque)
+                    ? opaque
+                    : Vector256.ShiftLeft(Whole(corners.Mix(24)), 24);
+                // Made whole by truncation, a level that is not negative needs no rounding down first.
+                return alpha | Whole(corners.Mix(0))
+                    | Vector256.ShiftLeft(Whole(corners.Mix(8)), 8) | Vector256.ShiftLeft(Whole(corners.Mix(16)), 16);
+            }
+
+            /// <summary>
+            /// The filtered pixels times the paint's alpha, over the pixels under. Every step comes out of the float
+            /// arithmetic whole or with eight bits of fraction at most, so it is exact in whole numbers: a level times the
+            /// paint's alpha, plus 255, divided by 256 and rounded down; and the same for the pixel under times what
+            /// shows through, added.
+            /// </summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private Vector256<uint> Over(Vector256<uint> filtered, Vector256<uint> under)
+            {
+                var zero = Vector256<byte>.Zero;
+                var (low, high) = (Avx2.UnpackLow(filtered.AsByte(), zero).AsUInt16(),
+                    Avx2.UnpackHigh(filtered.AsByte(), zero).AsUInt16());
+                var round = Vector256.Create((ushort)255);
+                if (!opaque)
+                {
+                    low = Vector256.ShiftRightLogical(low * alpha + round, 8);
+                    high = Vector256.ShiftRightLogical(high * alpha + round, 8);
+                }
+                var (belowLow, belowHigh) = (Avx2.UnpackLow(under.AsByte(), zero).AsUInt16(),
+                    Avx2.UnpackHigh(under.AsByte(), zero).AsUInt16());
+                low += Vector256.ShiftRightLogical(belowLow * (round - Alphas(low)) + round, 8);
+                high += Vector256.ShiftRightLogical(belowHigh * (round - Alphas(high)) + round, 8);
+                // Premultiplied, no level comes to more than 255.
+                return Avx2.PackUnsignedSaturate(low.AsInt16(), high.AsInt16()).AsUInt32();
+            }
+
+            /// <summary>Each pixel's alpha in all four of its levels.</summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static Vector256<ushort> Alphas(Vector256<ushort> levels)
+            {
+                var pick = Vector128.Create(0x07060706u, 0x07060706u, 0x0F0E0F0Eu, 0x0F0E0F0Eu).AsByte();
+                return Avx2.Shuffle(levels.AsByte(), Vector256.Create(pick, pick)).AsUInt16();
+            }
+
+            /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
+            /// <remarks>Plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
+                uint* pixels, int stride, Vector256<int> offsets)
+            {
+                var (low, high) = (offsets.GetLower(), offsets.GetUpper());
+                var (o0, o1, o2, o3) = (low.ToScalar(), low.GetElement(1), low.GetElement(2), low.GetElement(3));
+                var (o4, o5, o6, o7) = (high.ToScalar(), high.GetElement(1), high.GetElement(2), high.GetElement(3));
+                var below = pixels + stride;
+                var (upperLeft, upperRight) = Split(Pairs(pixels, o0, o1, o4, o5), Pairs(pixels, o2, o3, o6, o7));
+                var (lowerLeft, lowerRight) = Split(Pairs(below, o0, o1, o4, o5), Pairs(below, o2, o3, o6, o7));
+                return (upperLeft, upperRight, lowerLeft, lowerRight);
+            }
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static Vector256<float> Pairs(uint* pixels, int a, int b, int c, int d) =>
+                Vector256.Create(
+                    Vector128.Create(*(ulong*)(pixels + a), *(ulong*)(pixels + b)),
+                    Vector128.Create(*(ulong*)(pixels + c), *(ulong*)(pixels + d))).AsSingle();
+
+            /// <summary>The left and the right pixels of pairs 0, 1, 4, 5 and 2, 3, 6, 7, in order.</summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static (Vector256<uint> Left, Vector256<uint> Right) Split(Vector256<float> a, Vector256<float> b) =>
+                (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static Vector256<uint> Whole(Vector256<float> levels) =>
+                Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
+        }
+
+        /// <summary>The four pixels around each of eight points, and how far each lies to the right and down.</summary>
+        private readonly ref struct Corners(
+            Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11,
+            Vector256<float> gx, Vector256<float> fx, Vector256<float> gy, Vector256<float> fy)
+        {
+            public readonly Vector256<uint> P00 = p00, P01 = p01, P10 = p10, P11 = p11;
+
+            /// <summary>A level between them plus a half, to be rounded down.</summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            public Vector256<float> Mix([ConstantExpected] int shift)
+            {
+                var (c00, c01) = (Level(P00, shift), Level(P01, shift));
+                var (c10, c11) = (Level(P10, shift), Level(P11, shift));
+                return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f);
+            }
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
+            {
+                var level = shift switch
+                {
+                    0 => pixels & Vector256.Create(0xFFu),
+                    24 => Vector256.ShiftRightLogical(pixels, 24),
+                    // The byte moved to the bottom of its pixel, the others cleared.
+                    _ => Avx2.Shuffle(pixels.AsByte(), Picks(shift / 8)).AsUInt32(),
+                };
+                return Vector256.ConvertToSingle(level.AsInt32());
+            }
+
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+            private static Vector256<byte> Picks(int channel)
+            {
+                // Bytes are picked within each half of the vector; one with its top bit set reads as 0.
+                var pick = Vector128.Create(0x80808000u, 0x80808004u, 0x80808008u, 0x8080800Cu)
+                    | Vector128.Create((uint)channel);
+                return Vector256.Create(pick, pick).AsByte();
+            }
+        }
+    }
+}
