@@ -148,22 +148,27 @@ internal sealed class Painter : IDisposable
     /// </summary>
     public void Clear(SKColor color)
     {
-        if (ClipPieces is { } pieces)
+        if (ClipPieces is not { } pieces)
         {
-            foreach (var piece in pieces) ClearShown(piece, color);
+            ClearShown(SKRectI.Round(Clip), color, alone: true);
             return;
         }
-        var clip = SKRectI.Round(Clip);
-        int count = Sprites.Shown(clip, shownParts);
-        if (count == 1 && shownParts[0] == clip) Canvas.Clear(color);
-        else ClearShown(clip, color);
+        foreach (var piece in pieces) ClearShown(piece, color, alone: false);
     }
 
-    private void ClearShown(SKRectI piece, SKColor color)
+    /// <param name="piece">A rectangle of the clip.</param>
+    /// <param name="color">What to fill it with.</param>
+    /// <param name="alone">Whether it is all of the clip, which is then filled as it is, the fastest way.</param>
+    private void ClearShown(SKRectI piece, SKColor color, bool alone)
     {
-        int count = 1;
-        if (Viewport.Contains(piece)) count = Sprites.Shown(piece, shownParts);
-        else shownParts[0] = piece;
+        int count = Viewport.Contains(piece) ? Sprites.Shown(piece, shownParts) : -1;
+        bool whole = count < 0 || count == 1 && shownParts[0] == piece;
+        if (whole && alone)
+        {
+            Canvas.Clear(color);
+            return;
+        }
+        if (whole) (count, shownParts[0]) = (1, piece);
         for (int i = 0; i < count; i++)
         {
             int saved = Canvas.Save();
