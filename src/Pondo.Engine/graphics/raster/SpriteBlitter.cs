@@ -73,13 +73,17 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
             int count = device.IsEmpty ? 0 : 1;
             parts[0] = device;
             if (occluded && count > 0) count = coverage.Shown(device, parts);
+            partsOf.Add((unhidden.Count, count));
+            var rows = SKRectI.Empty;
+            for (int j = 0; j < count; j++)
+            {
+                unhidden.Add(parts[j]);
+                rows = j == 0 ? parts[j] : SKRectI.Union(rows, parts[j]);
+            }
             if (occluded && snapped && content.HasArea())
             {
-                var rows = count == 0 ? SKRectI.Empty : coverage.Uncovered(device);
                 content = rows.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map((SKRect)rows));
             }
-            partsOf.Add((unhidden.Count, count));
-            for (int j = 0; j < count; j++) unhidden.Add(parts[j]);
             uncovered.Add(content);
         }
     }
