@@ -14,7 +14,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<Sprite, Steadiness> watches = [];
     private readonly HashSet<Texture> uploaded = [];
     private readonly SKPixmap surfacePixels = new();
-    private readonly SKRectI[] directClip = new SKRectI[8];
+    private readonly SKRectI[] directClip = new SKRectI[8], shownParts = new SKRectI[64];
     private SKColor tint = SKColors.White;
     private Matrix3x2 flatWorld;
     private Pixels? target;
@@ -141,6 +141,42 @@ internal sealed class Painter : IDisposable
     public bool IsWorthSnapping(Sprite sprite, Matrix3x2 artToDevice, float share) =>
         artToDevice.IsUpright() && artToDevice.Map(sprite.ArtBounds) is var box
         && box.Width * box.Height >= share * Viewport.Width * Viewport.Height;
+
+    /// <summary>
+    /// Fills the clip with a colour, but for what opaque art planned for the view will paint over: of each of the
+    /// clip's rectangles, in bands of columns, the rows hidden at the top and bottom.
+    /// </summary>
+    public void Clear(SKColor color)
+    {
+        if (ClipPieces is not { } pieces)
+        {
+            ClearShown(SKRectI.Round(Clip), color, alone: true);
+            return;
+        }
+        foreach (var piece in pieces) ClearShown(piece, color, alone: false);
+    }
+
+    /// <param name="piece">A rectangle of the clip.</param>
+    /// <param name="color">What to fill it with.</param>
+    /// <param name="alone">Whether it is all of the clip, which is then filled as it is, the fastest way.</param>
+    private void ClearShown(SKRectI piece, SKColor color, bool alone)
+    {
+        int count = Viewport.Contains(piece) ? Sprites.Shown(piece, shownParts) : -1;
+        bool whole = count < 0 || count == 1 && shownParts[0] == piece;
+        if (whole && alone)
+        {
+            Canvas.Clear(color);
+            return;
+        }
+        if (whole) (count, shownParts[0]) = (1, piece);
+        for (int i = 0; i < count; i++)
+        {
+            int saved = Canvas.Save();
+            Canvas.ClipRect(shownParts[i]);
+            Canvas.Clear(color);
+            Canvas.RestoreToCount(saved);
+        }
+    }
 
     /// <summary>Gathers what is drawn next in device pixels, to be blended in when the canvas is restored.</summary>
     public int BeginLayer(SKRect area, float alpha = 1, SKBlendMode blend = SKBlendMode.SrcOver)

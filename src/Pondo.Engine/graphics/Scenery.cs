@@ -245,9 +245,9 @@ internal sealed class Scenery : IDisposable
 
     private void Render(SKCanvas canvas, Camera camera)
     {
-        if (camera.Clears && !Painter.Sprites.CoversClip)
+        if (camera.Clears)
         {
-            canvas.Clear((camera.Target == null ? camera.Background.WithAlpha(1) : camera.Background).ToSkia());
+            Painter.Clear((camera.Target == null ? camera.Background.WithAlpha(1) : camera.Background).ToSkia());
         }
         foreach (var renderer in sorted) renderer.Render(Painter, Color.White);
     }

@@ -20,29 +20,21 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
     private readonly Coverage coverage = new();
     private readonly List<Tile> planned = [], missing = [];
 
-    // For each planned tile, the part of its content that is to be copied, in the raster's pixels.
+    // For each planned tile, the part of its content that is to be copied, in the raster's pixels, and which of the
+    // rectangles of device pixels not hidden by art in front are its own.
     private readonly List<SKRect> uncovered = [];
+    private readonly List<(int First, int Count)> partsOf = [];
+    private readonly List<SKRectI> unhidden = [];
+    private readonly SKRectI[] parts = new SKRectI[64];
 
     public RasterCache Cache { get; } = new();
-
-    /// <summary>Whether what has been covered so far leaves nothing of the background where the painter draws.</summary>
-    public bool CoversClip
-    {
-        get
-        {
-            if (painter.ClipPieces is not { } pieces) return coverage.Hides(painter.Clip);
-            foreach (var piece in pieces)
-            {
-                if (!coverage.Hides(piece)) return false;
-            }
-            return true;
-        }
-    }
 
     public void Reset()
     {
         planned.Clear();
         uncovered.Clear();
+        partsOf.Clear();
+        unhidden.Clear();
         coverage.Reset(painter.Viewport);
     }
 
@@ -60,29 +52,47 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         if (missing.Count > 2) Parallel.ForEach(missing, static tile => tile.Render());
         foreach (var tile in missing) tile.Render();
         missing.Clear();
-        Uncover(first, toDevice, showing.Snapped && occluded);
+        Uncover(first, toDevice, showing.Snapped, occluded);
         return new Blit(toDevice, showing.Snapped, showing.Tint != null, first, planned.Count - first);
     }
 
     /// <summary>
-    /// Notes what is to be copied of each tile planned since the first: those copied to whole pixels leave out the rows
-    /// that opaque art in front hides, which it will paint over.
+    /// Notes what is to be drawn of each tile planned since the first, leaving out what opaque art in front hides,
+    /// which it will paint over: the device's pixels, in bands of columns, and of those copied to whole pixels through
+    /// the library, a part of the content. A filtered pixel comes from the neighbours of its own centre, so leaving
+    /// some out changes none of the others.
     /// </summary>
-    private void Uncover(int first, Matrix3x2 toDevice, bool trims)
+    private void Uncover(int first, Matrix3x2 toDevice, bool snapped, bool occluded)
     {
         // Copied to whole pixels, the raster is only moved by whole pixels.
         var back = toDevice.Inverse();
         for (int i = first; i < planned.Count; i++)
         {
             var content = planned[i].Content;
-            if (trims && content.HasArea())
+            var device = snapped ? SKRectI.Round(toDevice.Map(content)) : SKRectI.Ceiling(toDevice.Map(content), true);
+            int count = device.IsEmpty ? 0 : 1;
+            parts[0] = device;
+            if (occluded && count > 0) count = coverage.Shown(device, parts);
+            partsOf.Add((unhidden.Count, count));
+            var rows = SKRectI.Empty;
+            for (int j = 0; j < count; j++)
             {
-                var device = coverage.Uncovered(SKRectI.Round(toDevice.Map(content)));
-                content = device.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map((SKRect)device));
+                unhidden.Add(parts[j]);
+                rows = j == 0 ? parts[j] : SKRectI.Union(rows, parts[j]);
+            }
+            if (occluded && snapped && content.HasArea())
+            {
+                content = rows.IsEmpty ? SKRect.Empty : SKRect.Intersect(content, back.Map((SKRect)rows));
             }
             uncovered.Add(content);
         }
     }
+
+    /// <summary>A rectangle of the device without the rows at its top and bottom that opaque art hides.</summary>
+    public SKRectI Uncovered(SKRectI area) => coverage.Uncovered(area);
+
+    /// <summary>Splits a rectangle of the device into parts that opaque art does not hide; gives how many.</summary>
+    public int Shown(SKRectI area, Span<SKRectI> parts) => coverage.Shown(area, parts);
 
     public void Foresee(in Showing showing, List<Tile> tiles) => Collect(showing, occluded: false, tiles);
 
@@ -112,13 +122,20 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
             if (planned[i] is not { Image: { } image } tile || !tile.Content.IntersectsWith(clip)) continue;
+            var (from, count) = partsOf[i];
+            if (count == 0) continue;
             if (!direct.IsEmpty && tile.Pixels is { Address: not 0 } source && source.ColorType == target.ColorType)
             {
-                foreach (var piece in direct)
+                var (toDevice, alpha) = (blit.RasterToDevice, paint.Color.Alpha);
+                foreach (var whole in direct)
                 {
-                    var (toDevice, alpha) = (blit.RasterToDevice, paint.Color.Alpha);
-                    if (blit.Snapped) Blend(target, piece, source, tile, uncovered[i], toDevice, alpha);
-                    else FilteredCopy.Draw(target, piece, source, tile.Source, tile.Content, toDevice, alpha);
+                    for (int j = from; j < from + count; j++)
+                    {
+                        var piece = SKRectI.Intersect(whole, unhidden[j]);
+                        if (piece.IsEmpty) continue;
+                        if (blit.Snapped) Blend(target, piece, source, tile, uncovered[i], toDevice, alpha);
+                        else FilteredCopy.Draw(target, piece, source, tile.Source, tile.Content, toDevice, alpha);
+                    }
                 }
                 continue;
             }
