@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
+using static Pondo.Engine.FilteredCopy.Neighbours;
 
 namespace Pondo.Engine;
 
@@ -143,36 +144,6 @@ internal static unsafe partial class FilteredCopy
                 var pick = Vector128.Create(0x07060706u, 0x07060706u, 0x0F0E0F0Eu, 0x0F0E0F0Eu).AsByte();
                 return Avx2.Shuffle(levels.AsByte(), Vector256.Create(pick, pick)).AsUInt16();
             }
-
-            /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
-            /// <remarks>Plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
-                uint* pixels, int stride, Vector256<int> offsets)
-            {
-                var (low, high) = (offsets.GetLower(), offsets.GetUpper());
-                var (o0, o1, o2, o3) = (low.ToScalar(), low.GetElement(1), low.GetElement(2), low.GetElement(3));
-                var (o4, o5, o6, o7) = (high.ToScalar(), high.GetElement(1), high.GetElement(2), high.GetElement(3));
-                var below = pixels + stride;
-                var (upperLeft, upperRight) = Split(Pairs(pixels, o0, o1, o4, o5), Pairs(pixels, o2, o3, o6, o7));
-                var (lowerLeft, lowerRight) = Split(Pairs(below, o0, o1, o4, o5), Pairs(below, o2, o3, o6, o7));
-                return (upperLeft, upperRight, lowerLeft, lowerRight);
-            }
-
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private static Vector256<float> Pairs(uint* pixels, int a, int b, int c, int d) =>
-                Vector256.Create(
-                    Vector128.Create(*(ulong*)(pixels + a), *(ulong*)(pixels + b)),
-                    Vector128.Create(*(ulong*)(pixels + c), *(ulong*)(pixels + d))).AsSingle();
-
-            /// <summary>The left and the right pixels of pairs 0, 1, 4, 5 and 2, 3, 6, 7, in order.</summary>
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private static (Vector256<uint> Left, Vector256<uint> Right) Split(Vector256<float> a, Vector256<float> b) =>
-                (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
-
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private static Vector256<uint> Whole(Vector256<float> levels) =>
-                Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
         }
 
         /// <summary>The four pixels around each of eight points, and how far each lies to the right and down.</summary>
@@ -189,28 +160,6 @@ internal static unsafe partial class FilteredCopy
                 var (c00, c01) = (Level(P00, shift), Level(P01, shift));
                 var (c10, c11) = (Level(P10, shift), Level(P11, shift));
                 return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + Vector256.Create(0.5f);
-            }
-
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
-            {
-                var level = shift switch
-                {
-                    0 => pixels & Vector256.Create(0xFFu),
-                    24 => Vector256.ShiftRightLogical(pixels, 24),
-                    // The byte moved to the bottom of its pixel, the others cleared.
-                    _ => Avx2.Shuffle(pixels.AsByte(), Picks(shift / 8)).AsUInt32(),
-                };
-                return Vector256.ConvertToSingle(level.AsInt32());
-            }
-
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private static Vector256<byte> Picks(int channel)
-            {
-                // Bytes are picked within each half of the vector; one with its top bit set reads as 0.
-                var pick = Vector128.Create(0x80808000u, 0x80808004u, 0x80808008u, 0x8080800Cu)
-                    | Vector128.Create((uint)channel);
-                return Vector256.Create(pick, pick).AsByte();
             }
         }
     }

@@ -131,13 +131,7 @@ public sealed class FilteredCopyTests
             FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
         }
 
-        ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
-        int changed = 0;
-        for (int i = 0; i < Size * Size; i++)
-        {
-            Assert.True(want[i] == got[i], $"({i % Size}, {i / Size}) is {got[i]:x8} and not {want[i]:x8}");
-            if (got[i] != under[i]) changed++;
-        }
+        int changed = FloatFilter.AssertAlike(expected, actual, before);
         Assert.True(alpha == 0 || changed > width * height / 8, $"only {changed} pixels were drawn");
     }
 

@@ -59,13 +59,7 @@ public sealed class FilteredUprightTests
             }
         }
 
-        ReadOnlySpan<uint> want = Of(fine), got = Of(exact), under = Of(before);
-        int changed = 0;
-        for (int i = 0; i < Size * Size; i++)
-        {
-            Assert.True(want[i] == got[i], $"({i % Size}, {i / Size}) is {got[i]:x8} and not {want[i]:x8}");
-            if (got[i] != under[i]) changed++;
-        }
+        int changed = FloatFilter.AssertAlike(fine, exact, before);
         // Clear art, or art faded out, changes nothing; any other must have been drawn.
         if (art != Art.Clear && alpha > 0) Assert.True(changed > 300, $"only {changed} pixels were drawn");
     }

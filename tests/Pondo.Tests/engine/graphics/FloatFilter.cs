@@ -2,16 +2,39 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
+using System.Runtime.InteropServices;
 using SkiaSharp;
+using static Pondo.Engine.FilteredCopy.Neighbours;
 
 namespace Pondo.Tests;
 
 /// <summary>
 /// The filter as it was when it weighed everything in floating point, kept as the reference that the engine's faster
-/// one must match pixel for pixel.
+/// one must match pixel for pixel. It finds its spans and reads its pixels as the engine does; what it checks is the
+/// arithmetic.
 /// </summary>
 internal static unsafe class FloatFilter
 {
+    /// <summary>
+    /// Fails unless two pictures of the same size are alike pixel for pixel, naming the first that differs, and gives
+    /// how many pixels of the second differ from a third, the picture before drawing.
+    /// </summary>
+    public static int AssertAlike(SKBitmap expected, SKBitmap actual, SKBitmap before)
+    {
+        ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
+        int changed = 0;
+        for (int i = 0; i < got.Length; i++)
+        {
+            int x = i % actual.Width, y = i / actual.Width;
+            Assert.True(want[i] == got[i], $"({x}, {y}) is {got[i]:x8} and not {want[i]:x8}");
+            if (got[i] != under[i]) changed++;
+        }
+        return changed;
+    }
+
+    private static ReadOnlySpan<uint> Of(SKBitmap bitmap) =>
+        MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+
     /// <summary>
     /// Draws the pixels of a raster's rectangle whose centres fall inside it once it is on the target. The filter reads
     /// half a pixel beyond the source, so the image must hold a pixel around it, as a tile's does.
@@ -36,64 +59,13 @@ internal static unsafe class FloatFilter
         // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
         var sampler = new Sampler(image, toImage, alpha, coarse: toTarget.M12 == 0 && toTarget.M21 == 0);
 
-        var edges = new Edges(toRaster, content);
+        var edges = new FilteredCopy.Edges(toRaster, content);
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
             var (first, end) = edges.Span(y, clip.Left, clip.Right);
             if (first >= end) continue;
             var row = (uint*)(target.Address + (nint)y * target.RowBytes);
             sampler.Row(row, y, first, end);
-        }
-    }
-
-    /// <summary>Where the rows of the target cross a rectangle of the raster.</summary>
-    private readonly struct Edges(Matrix3x2 toRaster, SKRect content)
-    {
-        private readonly Matrix3x2 toRaster = toRaster;
-        private readonly SKRect content = content;
-        private readonly double acrossU = 1.0 / toRaster.M11, acrossV = 1.0 / toRaster.M12;
-
-        /// <summary>
-        /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then
-        /// settled pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
-        public (int First, int End) Span(int y, int left, int right)
-        {
-            float cy = y + 0.5f;
-            float rowU = toRaster.M21 * cy + toRaster.M31, rowV = toRaster.M22 * cy + toRaster.M32;
-            double low = left, high = right;
-            Narrow(toRaster.M11, acrossU, rowU, content.Left, content.Right, ref low, ref high);
-            Narrow(toRaster.M12, acrossV, rowV, content.Top, content.Bottom, ref low, ref high);
-            if (low >= high) return (0, 0);
-            // The bounds are far closer than a pixel to the centres that settle them.
-            int first = (int)Math.Max(left, Math.Floor(low) - 1), end = (int)Math.Min(right, Math.Ceiling(high) + 1);
-            while (first < end && !Inside(rowU, rowV, first)) first++;
-            while (end > first && !Inside(rowU, rowV, end - 1)) end--;
-            return (first, end);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private bool Inside(float rowU, float rowV, int x)
-        {
-            float cx = x + 0.5f;
-            float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
-            return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
-        }
-
-        /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static void Narrow(
-            float scale, double across, float offset, float from, float to, ref double low, ref double high)
-        {
-            if (Math.Abs(scale) < 1e-12)
-            {
-                if (offset < from || offset >= to) (low, high) = (0, 0);
-                return;
-            }
-            double a = (from - offset) * across - 0.5, b = (to - offset) * across - 0.5;
-            if (a > b) (a, b) = (b, a);
-            (low, high) = (Math.Max(low, a), Math.Min(high, b));
         }
     }
 
@@ -181,62 +153,10 @@ internal static unsafe class FloatFilter
             return Avx.RoundToNegativeInfinity((mixed * alpha + bias) * Vector256.Create(1f / 256));
         }
 
-        /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
-        /// <remarks>Plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
-            uint* pixels, int stride, Vector256<int> offsets)
-        {
-            var (low, high) = (offsets.GetLower(), offsets.GetUpper());
-            var (o0, o1, o2, o3) = (low.ToScalar(), low.GetElement(1), low.GetElement(2), low.GetElement(3));
-            var (o4, o5, o6, o7) = (high.ToScalar(), high.GetElement(1), high.GetElement(2), high.GetElement(3));
-            var below = pixels + stride;
-            var (upperLeft, upperRight) = Split(Pairs(pixels, o0, o1, o4, o5), Pairs(pixels, o2, o3, o6, o7));
-            var (lowerLeft, lowerRight) = Split(Pairs(below, o0, o1, o4, o5), Pairs(below, o2, o3, o6, o7));
-            return (upperLeft, upperRight, lowerLeft, lowerRight);
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<float> Pairs(uint* pixels, int a, int b, int c, int d) =>
-            Vector256.Create(
-                Vector128.Create(*(ulong*)(pixels + a), *(ulong*)(pixels + b)),
-                Vector128.Create(*(ulong*)(pixels + c), *(ulong*)(pixels + d))).AsSingle();
-
-        /// <summary>The left and the right pixels of pairs 0, 1, 4, 5 and 2, 3, 6, 7, in order.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<uint> Left, Vector256<uint> Right) Split(Vector256<float> a, Vector256<float> b) =>
-            (Avx.Shuffle(a, b, 0b10_00_10_00).AsUInt32(), Avx.Shuffle(a, b, 0b11_01_11_01).AsUInt32());
-
         /// <summary>What shows through of the pixels under, not yet rounded down.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private Vector256<float> Below(Vector256<uint> under, [ConstantExpected] int shift, Vector256<float> keep) =>
             (Level(under, shift) * keep + bias) * Vector256.Create(1f / 256);
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public static Vector256<float> Level(Vector256<uint> pixels, [ConstantExpected] int shift)
-        {
-            var level = shift switch
-            {
-                0 => pixels & Vector256.Create(0xFFu),
-                24 => Vector256.ShiftRightLogical(pixels, 24),
-                // The byte moved to the bottom of its pixel, the others cleared.
-                _ => Avx2.Shuffle(pixels.AsByte(), Picks(shift / 8)).AsUInt32(),
-            };
-            return Vector256.ConvertToSingle(level.AsInt32());
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<byte> Picks(int channel)
-        {
-            // Bytes are picked within each half of the vector; one with its top bit set reads as 0.
-            var pick = Vector128.Create(0x80808000u, 0x80808004u, 0x80808008u, 0x8080800Cu)
-                | Vector128.Create((uint)channel);
-            return Vector256.Create(pick, pick).AsByte();
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<uint> Whole(Vector256<float> levels) =>
-            Avx.ConvertToVector256Int32WithTruncation(levels).AsUInt32();
     }
 
     /// <summary>The four pixels around each of eight points, and how far each lies to the right and down.</summary>
@@ -249,8 +169,8 @@ internal static unsafe class FloatFilter
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public Vector256<float> Mix([ConstantExpected] int shift)
         {
-            var (c00, c01) = (Sampler.Level(p00, shift), Sampler.Level(p01, shift));
-            var (c10, c11) = (Sampler.Level(p10, shift), Sampler.Level(p11, shift));
+            var (c00, c01) = (Level(p00, shift), Level(p01, shift));
+            var (c10, c11) = (Level(p10, shift), Level(p11, shift));
             return (c00 * gx + c01 * fx) * gy + (c10 * gx + c11 * fx) * fy + half;
         }
     }
