@@ -45,16 +45,28 @@ internal static unsafe partial class FilteredCopy
     public static void Draw(
         in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
     {
-        if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
-        var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
-        clip = SKRectI.Intersect(SKRectI.Intersect(clip, box), SKRectI.Create(target.Width, target.Height));
-        if (clip.IsEmpty) return;
-        var toImage = toRaster;
-        toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
+        if (!Place(target, ref clip, source, content, toTarget, out var toImage, out var edges)) return;
         // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
-        var edges = new Edges(toRaster, content);
         if (toTarget.M12 == 0 && toTarget.M21 == 0) Upright.Draw(target, clip, image, toImage, edges, alpha);
         else Turned.Draw(target, clip, image, toImage, edges, alpha);
+    }
+
+    /// <summary>
+    /// Narrows the clip to the pixels that the rectangle may cover, and finds how the target's pixels map to the image
+    /// and where each row crosses the rectangle; false where nothing is to be drawn.
+    /// </summary>
+    internal static bool Place(in Pixels target, ref SKRectI clip, SKRect source, SKRect content, Matrix3x2 toTarget,
+        out Matrix3x2 toImage, out Edges edges)
+    {
+        (toImage, edges) = (default, default);
+        if (!Matrix3x2.Invert(toTarget, out var toRaster)) return false;
+        var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
+        clip = SKRectI.Intersect(SKRectI.Intersect(clip, box), SKRectI.Create(target.Width, target.Height));
+        if (clip.IsEmpty) return false;
+        toImage = toRaster;
+        toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
+        edges = new Edges(toRaster, content);
+        return true;
     }
 
     /// <summary>Where the rows of the target cross a rectangle of the raster.</summary>
@@ -144,10 +156,42 @@ internal static unsafe partial class FilteredCopy
     /// <summary>The four pixels around points of an image, read and taken apart into levels.</summary>
     internal static class Neighbours
     {
+        /// <summary>
+        /// Where the centres of eight pixels of a row from x fall in the image, half a pixel back so that the whole
+        /// part is the upper left of the four pixels, and that whole part.
+        /// </summary>
+        /// <param name="rowU">The row's own part of the offset across.</param>
+        /// <param name="rowV">The row's own part of the offset down.</param>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
+            in Matrix3x2 toImage, int x, float rowU, float rowV)
+        {
+            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+            var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
+            var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
+            return (sx, sy, Avx.RoundToNegativeInfinity(sx), Avx.RoundToNegativeInfinity(sy));
+        }
+
+        /// <summary>
+        /// The four pixels around eight points, given their upper left. Inside its source they are always four of the
+        /// image, and points beyond it, as those of lanes that are not drawn, are kept inside it too.
+        /// </summary>
+        /// <param name="columns">The last column that a pair may start at, in every lane.</param>
+        /// <param name="rows">The last row that the upper of two pairs may start at.</param>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Around(uint* pixels,
+            int stride, Vector256<float> left, Vector256<float> top, Vector256<int> columns, Vector256<int> rows)
+        {
+            var zero = Vector256<int>.Zero;
+            var x0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(left), zero), columns);
+            var y0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(top), zero), rows);
+            return Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
+        }
+
         /// <summary>The pixels at the offsets, those to their right, and those below both.</summary>
         /// <remarks>Plain loads of two pixels each, which some processors do much faster than a gather.</remarks>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
+        private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Square(
             uint* pixels, int stride, Vector256<int> offsets)
         {
             var (low, high) = (offsets.GetLower(), offsets.GetUpper());

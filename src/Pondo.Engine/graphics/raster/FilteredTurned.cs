@@ -55,18 +55,8 @@ internal static unsafe partial class FilteredCopy
             [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
             private void Eight(uint* at, int x, int count, float rowU, float rowV)
             {
-                var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
-                var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
-                var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
-                var left = Avx.RoundToNegativeInfinity(sx);
-                var top = Avx.RoundToNegativeInfinity(sy);
-
-                // The four pixels are read as two pairs, one above the other. Inside its source they are always four of
-                // the image, and the lanes that are not drawn are kept inside it too.
-                var zero = Vector256<int>.Zero;
-                var x0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(left), zero), columns);
-                var y0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(top), zero), rows);
-                var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
+                var (sx, sy, left, top) = Locate(toImage, x, rowU, rowV);
+                var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
                 if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
                 // Four pixels that are one and the same weigh to that pixel whatever the weights, which miss a whole sum by

@@ -10,8 +10,8 @@ namespace Pondo.Tests;
 
 /// <summary>
 /// The filter as it was when it weighed everything in floating point, kept as the reference that the engine's faster
-/// one must match pixel for pixel. It finds its spans and reads its pixels as the engine does; what it checks is the
-/// arithmetic.
+/// one must match pixel for pixel. It places the rectangle, finds its spans and reads its pixels as the engine does;
+/// what it checks is the arithmetic.
 /// </summary>
 internal static unsafe class FloatFilter
 {
@@ -50,16 +50,9 @@ internal static unsafe class FloatFilter
     public static void Draw(
         in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content, Matrix3x2 toTarget, int alpha)
     {
-        if (!Matrix3x2.Invert(toTarget, out var toRaster)) return;
-        var box = SKRectI.Ceiling(toTarget.Map(content), outwards: true);
-        clip = SKRectI.Intersect(SKRectI.Intersect(clip, box), SKRectI.Create(target.Width, target.Height));
-        if (clip.IsEmpty) return;
-        var toImage = toRaster;
-        toImage.Translation += new Vector2(source.Left - content.Left, source.Top - content.Top);
+        if (!FilteredCopy.Place(target, ref clip, source, content, toTarget, out var toImage, out var edges)) return;
         // Upright, the library weighs the four pixels in sixteenths and rounds down; turned, it weighs them finely.
         var sampler = new Sampler(image, toImage, alpha, coarse: toTarget.M12 == 0 && toTarget.M21 == 0);
-
-        var edges = new FilteredCopy.Edges(toRaster, content);
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
             var (first, end) = edges.Span(y, clip.Left, clip.Right);
@@ -95,11 +88,7 @@ internal static unsafe class FloatFilter
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private void Eight(uint* at, int x, int count, float rowU, float rowV)
         {
-            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
-            var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
-            var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
-            var left = Avx.RoundToNegativeInfinity(sx);
-            var top = Avx.RoundToNegativeInfinity(sy);
+            var (sx, sy, left, top) = Locate(toImage, x, rowU, rowV);
             var fx = sx - left;
             var fy = sy - top;
             if (coarse)
@@ -111,12 +100,7 @@ internal static unsafe class FloatFilter
             var one = Vector256.Create(1f);
             var (gx, gy) = (one - fx, one - fy);
 
-            // The four pixels are read as two pairs, one above the other. Inside its source they are always four of
-            // the image, and the lanes that are not drawn are kept inside it too.
-            var zero = Vector256<int>.Zero;
-            var x0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(left), zero), columns);
-            var y0 = Vector256.Min(Vector256.Max(Avx.ConvertToVector256Int32WithTruncation(top), zero), rows);
-            var (p00, p01, p10, p11) = Square(pixels, stride, y0 * Vector256.Create(stride) + x0);
+            var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
             var corners = new Corners(p00, p01, p10, p11, gx, fx, gy, fy, half);
