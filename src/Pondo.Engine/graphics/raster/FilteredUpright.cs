@@ -37,39 +37,49 @@ internal static unsafe partial class FilteredCopy
             int groups = (end - first + 7) / 8;
             int* offsets = stackalloc int[groups * 8];
             ulong* weights = stackalloc ulong[groups * 8];
-            bool* runs = stackalloc bool[groups];
-            Columns(image, toImage, first, groups, offsets, weights, runs);
+            uint* used = stackalloc uint[groups * 16];
+            var reaches = stackalloc Reach[groups];
+            Columns(image, toImage, first, groups, offsets, weights, used, reaches);
             var pixels = (uint*)image.Address;
             int stride = image.RowBytes / 4;
             for (int y = clip.Top; y < clip.Bottom; y++)
             {
                 if (!edges.Crosses(y)) continue;
                 var (top, down) = Row(image, toImage, y);
-                var row = (uint*)(target.Address + (nint)y * target.RowBytes);
+                var row = (uint*)(target.Address + (nint)y * target.RowBytes) + first;
                 var above = pixels + (nint)top * stride;
                 var mix = new Mixer(above, above + stride, down, alpha);
-                for (int x = first, i = 0; x < end; x += 8, i += 8)
+                for (int group = 0; group < groups; group++)
                 {
-                    mix.Eight(row + x, Math.Min(end - x, 8), offsets + i, weights + i, runs[i / 8]);
+                    int count = Math.Min(end - first - group * 8, 8);
+                    uint* at = row + group * 8;
+                    int* slots = offsets + group * 8;
+                    ulong* across = weights + group * 8;
+                    var reach = reaches[group];
+                    if (reach.Kind == Kind.Scattered) mix.Scattered(at, count, slots, across);
+                    else mix.Window(at, count, reach, slots, used + group * 16, across);
                 }
             }
         }
 
         /// <summary>
-        /// For each column from the first, in groups of eight, the left pixel of those that are mixed and how far right
-        /// of it the point lies in sixteenths, as the weights of a pair of bytes. In each group, the columns come in
-        /// the order 0, 1, 4, 5, 2, 3, 6, 7, in which the mixed pixels come out of packing them into bytes. A group
-        /// whose eight columns start at eight pixels in a row is a run.
+        /// For each column from the first, in groups of eight, the left pixel of those that are mixed and how far
+        /// right of it the point lies in sixteenths, as the weights of a pair of bytes, which come in the order 0, 1,
+        /// 4, 5, 2, 3, 6, 7 in which the mixed pixels come out of packing them into bytes; and how the group reads a
+        /// row. Of a group whose pixels lie within sixteen in a row, which of those sixteen it mixes and where in them
+        /// each left pixel lies, in the order of the columns; of any other, the left pixels in the order of the
+        /// weights.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static void Columns(in Pixels image, Matrix3x2 toImage, int first, int groups, int* offsets,
-            ulong* weights, bool* runs)
+            ulong* weights, uint* used, Reach* reaches)
         {
             // Upright, a row's own part of the offset across is nought.
             float rowU = toImage.M21 * 0.5f + toImage.M31;
             var lanes = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+            var places = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
             var last = Vector256.Create(image.Width - 2);
-            int* xs = stackalloc int[8], steps = stackalloc int[8];
+            int* steps = stackalloc int[8];
             for (int group = 0; group < groups; group++)
             {
                 var cx = Vector256.Create((float)(first + group * 8)) + lanes;
@@ -77,20 +87,40 @@ internal static unsafe partial class FilteredCopy
                 var left = Avx.RoundToNegativeInfinity(sx);
                 var step = Avx.RoundToNegativeInfinity((sx - left) * Vector256.Create(16f));
                 var x0 = Avx.ConvertToVector256Int32WithTruncation(left);
-                Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), last).Store(xs);
+                var xs = Vector256.Min(Vector256.Max(x0, Vector256<int>.Zero), last);
                 Avx.ConvertToVector256Int32WithTruncation(step).Store(steps);
-                runs[group] = true;
+                var slots = offsets + group * 8;
                 for (int lane = 0; lane < 8; lane++)
                 {
-                    int at = group * 8 + (lane & 1 | (lane & 2) << 1 | (lane & 4) >> 1);
-                    offsets[at] = xs[lane];
-                    weights[at] = (ulong)(16 - steps[lane] | steps[lane] << 8) * 0x0001_0001_0001_0001;
-                    runs[group] &= xs[lane] == xs[0] + lane;
+                    int at = lane & 1 | (lane & 2) << 1 | (lane & 4) >> 1;
+                    weights[group * 8 + at] = (ulong)(16 - steps[lane] | steps[lane] << 8) * 0x0001_0001_0001_0001;
+                    slots[at] = xs.GetElement(lane);
                 }
+                int low = xs.ToScalar(), high = low;
+                for (int lane = 1; lane < 8; lane++) (low, high) = (Math.Min(low, xs[lane]), Math.Max(high, xs[lane]));
+                if (high + 1 - low >= 16 || image.Width < 16)
+                {
+                    reaches[group] = new Reach(Kind.Scattered, 0, 0);
+                    continue;
+                }
+                // Sixteen pixels that hold the group's, and lie within the image's row.
+                int start = Math.Min(low, image.Width - 16);
+                var near = Vector256.Create(start) + places;
+                var far = near + Vector256.Create(8);
+                var (from, to) = (Vector256.Create(low), Vector256.Create(high + 1));
+                var mask = used + group * 16;
+                (Vector256.GreaterThanOrEqual(near, from) & Vector256.LessThanOrEqual(near, to)).AsUInt32().Store(mask);
+                (Vector256.GreaterThanOrEqual(far, from) & Vector256.LessThanOrEqual(far, to)).AsUInt32()
+                    .Store(mask + 8);
+                bool run = Vector256.EqualsAll(xs, Vector256.Create(xs.ToScalar()) + places);
+                reaches[group] = new Reach(run ? Kind.Run : Kind.Window, start, low);
+                if (!run) (xs - Vector256.Create(start)).Store(slots);
             }
         }
 
-        /// <summary>The upper of the two rows of the image that a row mixes, and how far down it lies in sixteenths.</summary>
+        /// <summary>
+        /// The upper of the two rows of the image that a row mixes, and how far down it lies in sixteenths.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static (int Top, int Down) Row(in Pixels image, Matrix3x2 toImage, int y)
         {
@@ -104,40 +134,108 @@ internal static unsafe partial class FilteredCopy
         }
     }
 
+    /// <summary>How the pixels that a group of eight columns mixes lie in a row of the image.</summary>
+    private enum Kind : byte
+    {
+        /// <summary>Anywhere.</summary>
+        Scattered,
+        /// <summary>Within sixteen in a row.</summary>
+        Window,
+        /// <summary>The left pixels eight in a row.</summary>
+        Run,
+    }
+
+    /// <summary>How a group of eight columns reads a row: the first of its sixteen pixels, and the lowest it mixes.
+    /// </summary>
+    private readonly record struct Reach(Kind Kind, int Start, int Lowest);
+
     /// <summary>Mixes the pixels of one row of the target from two rows of the image, eight at a time.</summary>
     private readonly struct Mixer(uint* above, uint* below, int down, int alpha)
     {
         private readonly uint* above = above, below = below;
-        private readonly Vector256<ushort> weightAbove = Vector256.Create((ushort)(16 - down));
         private readonly Vector256<ushort> weightBelow = Vector256.Create((ushort)down);
         // The paint's alpha as the library rounds a level times it: (level * (alpha + 1)) >> 8.
         private readonly Vector256<ushort> fade = Vector256.Create((ushort)(alpha + 1));
         private readonly bool opaque = alpha == 255;
 
+        /// <summary>
+        /// Eight pixels whose pixels lie within sixteen in a row, read in four loads. Eight whose pixels are all clear
+        /// leave the target as it is, and eight whose pixels are of one colour give that colour without weighing.
+        /// </summary>
+        /// <param name="lefts">Where in the sixteen the left pixel of each lies, in the order of the columns.</param>
+        /// <param name="used">Which of the sixteen are mixed: all bits of those, none of the others.</param>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public void Eight(uint* at, int count, int* offsets, ulong* weights, bool run)
+        public void Window(uint* at, int count, Reach reach, int* lefts, uint* used, ulong* weights)
         {
-            // Pixels 0, 1, 4 and 5, then 2, 3, 6 and 7, each beside the one to its right.
-            Vector256<byte> upper0, upper1, lower0, lower1;
-            if (run)
+            var (nearUsed, farUsed) = (Vector256.Load(used), Vector256.Load(used + 8));
+            uint* upper = above + reach.Start, lower = below + reach.Start;
+            var (upperNear, upperFar) = (Vector256.Load(upper) & nearUsed, Vector256.Load(upper + 8) & farUsed);
+            var (lowerNear, lowerFar) = (Vector256.Load(lower) & nearUsed, Vector256.Load(lower + 8) & farUsed);
+            if (Vector256.EqualsAll(upperNear | upperFar | lowerNear | lowerFar, Vector256<uint>.Zero)) return;
+            var one = Vector256.Create(above[reach.Lowest]);
+            var (oneNear, oneFar) = (one & nearUsed, one & farUsed);
+            if (Vector256.EqualsAll(
+                (upperNear ^ oneNear) | (upperFar ^ oneFar) | (lowerNear ^ oneNear) | (lowerFar ^ oneFar),
+                Vector256<uint>.Zero))
             {
-                (upper0, upper1) = Run(above + offsets[0]);
-                (lower0, lower1) = Run(below + offsets[0]);
+                // Four pixels of one colour, weighed in sixteenths twice, give it back exactly.
+                var level = Fade(Avx2.UnpackLow(one.AsByte(), Vector256<byte>.Zero).AsUInt16());
+                Put(at, count, level, level);
+                return;
+            }
+
+            Vector256<byte> upper0, upper1, lower0, lower1;
+            if (reach.Kind == Kind.Run)
+            {
+                // Two loads give the left and the right pixels.
+                uint* upperLeft = above + reach.Lowest, lowerLeft = below + reach.Lowest;
+                (upper0, upper1) = Sides(Vector256.Load(upperLeft), Vector256.Load(upperLeft + 1));
+                (lower0, lower1) = Sides(Vector256.Load(lowerLeft), Vector256.Load(lowerLeft + 1));
             }
             else
             {
-                var (o0, o1, o2, o3) = (offsets[0], offsets[1], offsets[2], offsets[3]);
-                var (o4, o5, o6, o7) = (offsets[4], offsets[5], offsets[6], offsets[7]);
-                (upper0, upper1) = (Pairs(above, o0, o1, o2, o3), Pairs(above, o4, o5, o6, o7));
-                (lower0, lower1) = (Pairs(below, o0, o1, o2, o3), Pairs(below, o4, o5, o6, o7));
+                var left = Vector256.Load(lefts);
+                var right = left + Vector256<int>.One;
+                (upper0, upper1) = Sides(Pick(upperNear, upperFar, left), Pick(upperNear, upperFar, right));
+                (lower0, lower1) = Sides(Pick(lowerNear, lowerFar, left), Pick(lowerNear, lowerFar, right));
             }
-            if (Vector256.EqualsAll(upper0 | upper1 | lower0 | lower1, Vector256<byte>.Zero)) return;
+            Mix(at, count, upper0, upper1, lower0, lower1, weights);
+        }
 
+        /// <summary>Eight pixels whose left pixels lie anywhere, in the order of the weights.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public void Scattered(uint* at, int count, int* offsets, ulong* weights)
+        {
+            var (o0, o1, o2, o3) = (offsets[0], offsets[1], offsets[2], offsets[3]);
+            var (o4, o5, o6, o7) = (offsets[4], offsets[5], offsets[6], offsets[7]);
+            // Each channel of a pair side by side.
+            var sides = Vector256.Create((byte)0, 4, 1, 5, 2, 6, 3, 7, 8, 12, 9, 13, 10, 14, 11, 15,
+                0, 4, 1, 5, 2, 6, 3, 7, 8, 12, 9, 13, 10, 14, 11, 15);
+            var upper0 = Avx2.Shuffle(Pairs(above, o0, o1, o2, o3), sides);
+            var upper1 = Avx2.Shuffle(Pairs(above, o4, o5, o6, o7), sides);
+            var lower0 = Avx2.Shuffle(Pairs(below, o0, o1, o2, o3), sides);
+            var lower1 = Avx2.Shuffle(Pairs(below, o4, o5, o6, o7), sides);
+            if (Vector256.EqualsAll(upper0 | upper1 | lower0 | lower1, Vector256<byte>.Zero)) return;
+            Mix(at, count, upper0, upper1, lower0, lower1, weights);
+        }
+
+        /// <summary>
+        /// Mixes, fades and blends eight pixels, given each channel of the left and the right pixel side by side, for
+        /// pixels 0, 1, 4 and 5, then 2, 3, 6 and 7.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private void Mix(uint* at, int count, Vector256<byte> upper0, Vector256<byte> upper1, Vector256<byte> lower0,
+            Vector256<byte> lower1, ulong* weights)
+        {
             var across0 = Vector256.Load((sbyte*)weights);
             var across1 = Vector256.Load((sbyte*)(weights + 4));
-            var mixed0 = Mix(upper0, lower0, across0);
-            var mixed1 = Mix(upper1, lower1, across1);
+            Put(at, count, Mix(upper0, lower0, across0), Mix(upper1, lower1, across1));
+        }
 
+        /// <summary>Blends the levels of eight pixels, for pixels 0, 1, 4 and 5, then 2, 3, 6 and 7.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static void Put(uint* at, int count, Vector256<ushort> mixed0, Vector256<ushort> mixed1)
+        {
             var alphas = Vector256.Create((ushort)0, 0, 0, 0xFF, 0, 0, 0, 0xFF, 0, 0, 0, 0xFF, 0, 0, 0, 0xFF);
             if (count == 8 && Vector256.EqualsAll(mixed0 & mixed1 & alphas, alphas))
             {
@@ -160,15 +258,18 @@ internal static unsafe partial class FilteredCopy
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private Vector256<ushort> Mix(Vector256<byte> upper, Vector256<byte> lower, Vector256<sbyte> across)
         {
-            // Each channel of a pair side by side, then weighed across: at most 255 * 16.
-            var sides = Vector256.Create((byte)0, 4, 1, 5, 2, 6, 3, 7, 8, 12, 9, 13, 10, 14, 11, 15,
-                0, 4, 1, 5, 2, 6, 3, 7, 8, 12, 9, 13, 10, 14, 11, 15);
-            var top = Avx2.MultiplyAddAdjacent(Avx2.Shuffle(upper, sides), across).AsUInt16();
-            var bottom = Avx2.MultiplyAddAdjacent(Avx2.Shuffle(lower, sides), across).AsUInt16();
-            // Weighed down, at most 255 * 256, which sixteen bits hold without a sign.
-            var mixed = Vector256.ShiftRightLogical(top * weightAbove + bottom * weightBelow, 8);
-            return opaque ? mixed : Vector256.ShiftRightLogical(mixed * fade, 8);
+            // Weighed across, at most 255 * 16.
+            var top = Avx2.MultiplyAddAdjacent(upper, across).AsUInt16();
+            var bottom = Avx2.MultiplyAddAdjacent(lower, across).AsUInt16();
+            // Weighed down, top * (16 - down) + bottom * down, at most 255 * 256, which sixteen bits hold without a
+            // sign: so it is exact even where the difference times down wraps around, in one product and not two.
+            var mixed = Vector256.ShiftRightLogical(Vector256.ShiftLeft(top, 4) + (bottom - top) * weightBelow, 8);
+            return Fade(mixed);
         }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private Vector256<ushort> Fade(Vector256<ushort> levels) =>
+            opaque ? levels : Vector256.ShiftRightLogical(levels * fade, 8);
 
         /// <summary>Levels plus what shows through of those under them.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
@@ -180,14 +281,26 @@ internal static unsafe partial class FilteredCopy
             return mixed + Vector256.ShiftRightLogical(under * keep, 8);
         }
 
-        /// <summary>The pairs of eight pixels in a row, from two loads rather than eight.</summary>
+        /// <summary>
+        /// Each channel of eight left pixels beside that of the right pixel, for pixels 0, 1, 4 and 5, then 2, 3, 6
+        /// and 7.
+        /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<byte>, Vector256<byte>) Run(uint* pixels)
+        private static (Vector256<byte>, Vector256<byte>) Sides(Vector256<uint> left, Vector256<uint> right) =>
+            (Avx2.UnpackLow(left.AsByte(), right.AsByte()), Avx2.UnpackHigh(left.AsByte(), right.AsByte()));
+
+        /// <summary>The pixels at places from 0 to 15 in two runs of eight.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<uint> Pick(Vector256<uint> near, Vector256<uint> far, Vector256<int> places)
         {
-            var (left, right) = (Vector256.Load(pixels), Vector256.Load(pixels + 1));
-            return (Avx2.UnpackLow(left, right).AsByte(), Avx2.UnpackHigh(left, right).AsByte());
+            // A permutation reads only the lowest three bits of each place.
+            var beyond = Vector256.GreaterThan(places, Vector256.Create(7)).AsByte();
+            var indices = places.AsUInt32();
+            var (fromNear, fromFar) = (Avx2.PermuteVar8x32(near, indices), Avx2.PermuteVar8x32(far, indices));
+            return Avx2.BlendVariable(fromNear.AsByte(), fromFar.AsByte(), beyond).AsUInt32();
         }
 
+        /// <summary>The pairs of four pixels and those to their right, each as one number.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<byte> Pairs(uint* pixels, int a, int b, int c, int d) =>
             Vector256.Create(*(ulong*)(pixels + a), *(ulong*)(pixels + b), *(ulong*)(pixels + c), *(ulong*)(pixels + d))

@@ -8,7 +8,7 @@ public sealed class FilteredUprightTests
 {
     private const int Size = 150;
 
-    public enum Art { Clear, Solid, Mixed }
+    public enum Art { Clear, Solid, Mixed, Flat }
 
     public static TheoryData<float, float, float, float, int, Art, int> Cases => new()
     {
@@ -25,6 +25,14 @@ public sealed class FilteredUprightTests
         { -0.6f, -1, 110.1f, 130.9f, 254, Art.Mixed, 3 },
         { 0.97f, 1.02f, 30.03f, 20.97f, 255, Art.Clear, 0 },
         { 2.5f, 2.5f, -40.4f, -30.2f, 0, Art.Mixed, 9 },
+        // Patches of one colour, where eight pixels are often mixed from pixels all alike, and their edges.
+        { 0.81f, 0.81f, 5.4f, 9.9f, 255, Art.Flat, 0 },
+        { 0.81f, 0.79f, 3.3f, 2.2f, 140, Art.Flat, 11 },
+        { 1, 1, 9, 4, 255, Art.Flat, 0 },
+        { -0.81f, 0.81f, 120.2f, 3.3f, 255, Art.Flat, 2 },
+        // Shrunk so far that eight pixels are mixed from more than sixteen in a row, and about as far.
+        { 0.4f, 0.45f, 30.2f, 20.7f, 255, Art.Mixed, 0 },
+        { 0.47f, 0.5f, 12.6f, 8.1f, 200, Art.Flat, 4 },
     };
 
     [Theory]
@@ -124,11 +132,20 @@ public sealed class FilteredUprightTests
                     // Patches of clear and solid art, and levels between.
                     _ => ((x / 9 + y / 7) % 4) switch { 0 => 0, 1 => 255, _ => random.Next(256) },
                 };
-                pixels[y * width + x] = ring ? 0 : Premultiplied(random, alpha);
+                pixels[y * width + x] = ring ? 0 : art == Art.Flat ? Patch(x, y) : Premultiplied(random, alpha);
             }
         }
         return bitmap;
     }
+
+    /// <summary>Clear, opaque and translucent patches, each of one colour.</summary>
+    private static uint Patch(int x, int y) => ((x / 23 + y / 17) % 4) switch
+    {
+        0 => 0,
+        1 => 0xFF3080C0,
+        2 => 0x80402010,
+        _ => 0xFFF0E0D0,
+    };
 
     private static SKBitmap Background(Random random)
     {
