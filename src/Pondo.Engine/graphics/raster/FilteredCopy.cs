@@ -197,9 +197,19 @@ internal static unsafe partial class FilteredCopy
         /// <param name="rowV">The row's own part of the offset down.</param>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
-            in Matrix3x2 toImage, int x, float rowU, float rowV)
+            in Matrix3x2 toImage, int x, float rowU, float rowV) =>
+            Locate(toImage, Centres(x), rowU, rowV);
+
+        /// <summary>The centres of eight pixels of a row from x, across.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static Vector256<float> Centres(int x) =>
+            Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+
+        /// <summary>The same, from the centres, to which adding eight gives those of the next eight exactly.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
+            in Matrix3x2 toImage, Vector256<float> cx, float rowU, float rowV)
         {
-            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
             var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
             var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
             return (sx, sy, Avx.RoundToNegativeInfinity(sx), Avx.RoundToNegativeInfinity(sy));

@@ -49,20 +49,24 @@ internal static unsafe partial class FilteredCopy
             {
                 float cy = y + 0.5f;
                 float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-                for (int x = first; x < end; x += 8) Eight(row + x, x, Math.Min(end - x, 8), rowU, rowV);
+                var cx = Centres(first);
+                for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
+                {
+                    Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
+                }
             }
 
             [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private void Eight(uint* at, int x, int count, float rowU, float rowV)
+            private void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
             {
-                var (sx, sy, left, top) = Locate(toImage, x, rowU, rowV);
+                var (sx, sy, left, top) = Locate(toImage, cx, rowU, rowV);
                 var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
                 if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
                 // Four pixels that are one and the same weigh to that pixel whatever the weights, which miss a whole sum by
                 // far less than the half that rounds it.
                 var filtered = p00;
-                if (!Vector256.EqualsAll(p00, p01) || !Vector256.EqualsAll(p00, p10) || !Vector256.EqualsAll(p00, p11))
+                if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
                 {
                     var fx = sx - left;
                     var fy = sy - top;
