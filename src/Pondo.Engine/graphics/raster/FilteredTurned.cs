@@ -44,7 +44,8 @@ internal static unsafe partial class FilteredCopy
             private readonly bool opaque = alpha == 255;
             private readonly Vector256<ushort> alpha = Vector256.Create((ushort)alpha);
 
-            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            // Rows of turned art are mostly a few dozen pixels long, so a call for each would tell.
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
             public void Row(uint* row, int y, int first, int end)
             {
                 float cy = y + 0.5f;
