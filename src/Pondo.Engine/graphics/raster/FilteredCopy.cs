@@ -78,9 +78,10 @@ internal static unsafe partial class FilteredCopy
 
         /// <summary>
         /// The pixels of a row whose centres lie inside the rectangle, found from the lines that bound it and then
-        /// settled pixel by pixel, so that rectangles that meet share out the pixels between them exactly.
+        /// settled by testing the centres at each end, eight at a time, so that rectangles that meet share out the
+        /// pixels between them exactly.
         /// </summary>
-        [MethodImpl(MethodImplOptions.NoInlining | MethodImplOptions.AggressiveOptimization)]
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public (int First, int End) Span(int y, int left, int right)
         {
             float cy = y + 0.5f;
@@ -90,10 +91,34 @@ internal static unsafe partial class FilteredCopy
             Narrow(toRaster.M12, acrossV, rowV, content.Top, content.Bottom, ref low, ref high);
             if (low >= high) return (0, 0);
             // The bounds are far closer than a pixel to the centres that settle them.
-            int first = (int)Math.Max(left, Math.Floor(low) - 1), end = (int)Math.Min(right, Math.Ceiling(high) + 1);
-            while (first < end && !Inside(rowU, rowV, first)) first++;
-            while (end > first && !Inside(rowU, rowV, end - 1)) end--;
-            return (first, end);
+            double from = Math.Floor(low) - 1, to = Math.Ceiling(high) + 1;
+            int first = from > left ? (int)from : left, end = to < right ? (int)to : right;
+            first = FirstInside(rowU, rowV, first, end);
+            return (first, EndInside(rowU, rowV, first, end));
+        }
+
+        /// <summary>The first pixel from the first whose centre is inside, or the end.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private int FirstInside(float rowU, float rowV, int first, int end)
+        {
+            for (; first < end; first += 8)
+            {
+                uint inside = Inside(rowU, rowV, first) & (uint.MaxValue >> (32 - Math.Min(end - first, 8)));
+                if (inside != 0) return first + BitOperations.TrailingZeroCount(inside);
+            }
+            return end;
+        }
+
+        /// <summary>The pixel after the last before the end whose centre is inside, or the first.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private int EndInside(float rowU, float rowV, int first, int end)
+        {
+            for (; end > first; end -= 8)
+            {
+                uint inside = Inside(rowU, rowV, end - 8) & (uint.MaxValue << Math.Max(first - (end - 8), 0));
+                if (inside != 0) return end - 8 + 32 - BitOperations.LeadingZeroCount(inside);
+            }
+            return first;
         }
 
         /// <summary>
@@ -129,12 +154,18 @@ internal static unsafe partial class FilteredCopy
             return u >= content.Left && u < content.Right;
         }
 
+        /// <summary>Which of the eight pixels of a row from x have their centres inside, as bits from the lowest.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private bool Inside(float rowU, float rowV, int x)
+        private uint Inside(float rowU, float rowV, int x)
         {
-            float cx = x + 0.5f;
-            float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
-            return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
+            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+            var u = Vector256.Create(toRaster.M11) * cx + Vector256.Create(rowU);
+            var v = Vector256.Create(toRaster.M12) * cx + Vector256.Create(rowV);
+            var inside = Vector256.GreaterThanOrEqual(u, Vector256.Create(content.Left))
+                & Vector256.LessThan(u, Vector256.Create(content.Right))
+                & Vector256.GreaterThanOrEqual(v, Vector256.Create(content.Top))
+                & Vector256.LessThan(v, Vector256.Create(content.Bottom));
+            return inside.ExtractMostSignificantBits();
         }
 
         /// <summary>Keeps the centres x + 0.5 for which <c>scale * (x + 0.5) + offset</c> lies in [from, to).</summary>
@@ -149,7 +180,9 @@ internal static unsafe partial class FilteredCopy
             }
             double a = (from - offset) * across - 0.5, b = (to - offset) * across - 0.5;
             if (a > b) (a, b) = (b, a);
-            (low, high) = (Math.Max(low, a), Math.Min(high, b));
+            // Neither is ever NaN.
+            if (a > low) low = a;
+            if (b < high) high = b;
         }
     }
 
@@ -164,9 +197,19 @@ internal static unsafe partial class FilteredCopy
         /// <param name="rowV">The row's own part of the offset down.</param>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
-            in Matrix3x2 toImage, int x, float rowU, float rowV)
+            in Matrix3x2 toImage, int x, float rowU, float rowV) =>
+            Locate(toImage, Centres(x), rowU, rowV);
+
+        /// <summary>The centres of eight pixels of a row from x, across.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static Vector256<float> Centres(int x) =>
+            Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+
+        /// <summary>The same, from the centres, to which adding eight gives those of the next eight exactly.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
+            in Matrix3x2 toImage, Vector256<float> cx, float rowU, float rowV)
         {
-            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
             var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
             var sy = (Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV)) - Vector256.Create(0.5f);
             return (sx, sy, Avx.RoundToNegativeInfinity(sx), Avx.RoundToNegativeInfinity(sy));

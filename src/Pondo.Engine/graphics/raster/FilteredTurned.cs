@@ -24,12 +24,41 @@ internal static unsafe partial class FilteredCopy
             in Pixels target, SKRectI clip, in Pixels image, Matrix3x2 toImage, in Edges edges, int alpha)
         {
             var sampler = new Sampler(image, toImage, alpha);
+            Fetch(image, toImage, clip);
             for (int y = clip.Top; y < clip.Bottom; y++)
             {
                 var (first, end) = edges.Span(y, clip.Left, clip.Right);
                 if (first >= end) continue;
                 var row = (uint*)(target.Address + (nint)y * target.RowBytes);
                 sampler.Row(row, y, first, end);
+            }
+        }
+
+        /// <summary>
+        /// Asks for the image's pixels that the clip may read to be brought near, all at once: between one picture and
+        /// the next they have mostly left the caches, and read point by point along a turned row they would come in one
+        /// at a time.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Fetch(in Pixels image, Matrix3x2 toImage, SKRectI clip)
+        {
+            float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(clip.Left, clip.Top), new(clip.Right, clip.Top),
+                new(clip.Left, clip.Bottom), new(clip.Right, clip.Bottom)])
+            {
+                var at = Vector2.Transform(corner, toImage);
+                (left, top) = (MathF.Min(left, at.X), MathF.Min(top, at.Y));
+                (right, bottom) = (MathF.Max(right, at.X), MathF.Max(bottom, at.Y));
+            }
+            int from = Math.Clamp((int)MathF.Floor(left) - 1, 0, image.Width - 1);
+            int to = Math.Clamp((int)MathF.Ceiling(right) + 1, 0, image.Width - 1);
+            int first = Math.Clamp((int)MathF.Floor(top) - 1, 0, image.Height - 1);
+            int last = Math.Clamp((int)MathF.Ceiling(bottom) + 1, 0, image.Height - 1);
+            for (int y = first; y <= last; y++)
+            {
+                var row = (byte*)image.Address + (nint)y * image.RowBytes;
+                // From the start of the line of the first pixel, so that the line of the last is not missed.
+                for (var at = (byte*)((nint)(row + from * 4) & ~63); at < row + to * 4 + 4; at += 64) Sse.Prefetch0(at);
             }
         }
 
@@ -44,25 +73,30 @@ internal static unsafe partial class FilteredCopy
             private readonly bool opaque = alpha == 255;
             private readonly Vector256<ushort> alpha = Vector256.Create((ushort)alpha);
 
-            [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+            // Rows of turned art are mostly a few dozen pixels long, so a call for each would tell.
+            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
             public void Row(uint* row, int y, int first, int end)
             {
                 float cy = y + 0.5f;
                 float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-                for (int x = first; x < end; x += 8) Eight(row + x, x, Math.Min(end - x, 8), rowU, rowV);
+                var cx = Centres(first);
+                for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
+                {
+                    Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
+                }
             }
 
             [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private void Eight(uint* at, int x, int count, float rowU, float rowV)
+            private void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
             {
-                var (sx, sy, left, top) = Locate(toImage, x, rowU, rowV);
+                var (sx, sy, left, top) = Locate(toImage, cx, rowU, rowV);
                 var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
                 if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
                 // Four pixels that are one and the same weigh to that pixel whatever the weights, which miss a whole sum by
                 // far less than the half that rounds it.
                 var filtered = p00;
-                if (!Vector256.EqualsAll(p00, p01) || !Vector256.EqualsAll(p00, p10) || !Vector256.EqualsAll(p00, p11))
+                if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
                 {
                     var fx = sx - left;
                     var fy = sy - top;

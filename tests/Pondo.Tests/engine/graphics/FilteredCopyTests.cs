@@ -135,6 +135,75 @@ public sealed class FilteredCopyTests
         Assert.True(alpha == 0 || changed > width * height / 8, $"only {changed} pixels were drawn");
     }
 
+    public static TheoryData<float, float, float, float, float> Rectangles => new()
+    {
+        // Angle in degrees, stretch, skew, and where the rectangle's corner goes: on pixels' centres or between them.
+        { 5, 1, 0, 80.5f, 80.5f },
+        { 3.7f, 0.79f, 0, 81.3f, 77.9f },
+        { -6, 1.27f, 0, 79.6f, 80.2f },
+        { 30, 1, 0, 80.3f, 79.6f },
+        { 45, 1, 0, 80.5f, 79.5f },
+        { 90, 1, 0, 80.5f, 80.5f },
+        { 90, 0.8f, 0, 80.25f, 80 },
+        { 89.99f, 1, 0, 80.1f, 80.7f },
+        { 180, 1, 0, 80, 80 },
+        { 181, 1, 0.1f, 80.5f, 79.5f },
+        { 270, 1.3f, -0.2f, 80.3f, 79.6f },
+        { 0.5f, 1, 0, 80.25f, 80.75f },
+        { -135, 0.45f, 0.3f, 80.5f, 80 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rectangles))]
+    public void A_turned_rectangle_crosses_each_row_at_the_centres_inside_it(
+        float degrees, float stretch, float skew, float x, float y)
+    {
+        var toTarget = new Matrix3x2(stretch, skew, 0, 1, 0, 0)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)) * Matrix3x2.CreateTranslation(x, y);
+        Assert.True(Matrix3x2.Invert(toTarget, out var toRaster));
+        int crossed = 0;
+        // Corners on whole pixels of the raster and between them, and a part a few pixels across.
+        foreach (var content in new[] { SKRect.Create(-30, -20, 60, 40), SKRect.Create(-20.5f, 3.25f, 41, 17.5f),
+            SKRect.Create(-1.5f, -1, 3, 2.5f) })
+        {
+            var edges = new FilteredCopy.Edges(toRaster, content);
+            foreach (var (left, right) in new[] { (0, Size), (37, 101), (79, 84), (-10, Size + 10) })
+            {
+                for (int row = -5; row < Size + 5; row++)
+                {
+                    var span = edges.Span(row, left, right);
+                    var expected = Settled(toRaster, content, row, left, right);
+                    Assert.True(Drawn(span) == Drawn(expected), $"row {row} from {left} to {right} is {span}, not {expected}");
+                    if (span.First < span.End) crossed++;
+                }
+            }
+        }
+        Assert.True(crossed > 200, $"the rectangles crossed only {crossed} rows");
+    }
+
+    private static (int, int) Drawn((int First, int End) span) => span.First < span.End ? span : (0, 0);
+
+    /// <summary>The pixels of a row whose centres lie inside the rectangle, tested one by one across it.</summary>
+    private static (int First, int End) Settled(Matrix3x2 toRaster, SKRect content, int y, int left, int right)
+    {
+        float cy = y + 0.5f;
+        float rowU = toRaster.M21 * cy + toRaster.M31, rowV = toRaster.M22 * cy + toRaster.M32;
+        int first = left;
+        while (first < right && !Inside(first)) first++;
+        int end = first;
+        while (end < right && Inside(end)) end++;
+        // A row crosses a rectangle once.
+        for (int x = end; x < right; x++) Assert.False(Inside(x), $"row {y} leaves the rectangle and comes back");
+        return (first, end);
+
+        bool Inside(int x)
+        {
+            float cx = x + 0.5f;
+            float u = toRaster.M11 * cx + rowU, v = toRaster.M12 * cx + rowV;
+            return u >= content.Left && u < content.Right && v >= content.Top && v < content.Bottom;
+        }
+    }
+
     /// <summary>
     /// Blocks of one colour each, opaque, clear or between, as drawn art mostly is, beside blocks of noise, inside a
     /// clear ring.
