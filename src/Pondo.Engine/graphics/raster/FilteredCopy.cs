@@ -158,7 +158,7 @@ internal static unsafe partial class FilteredCopy
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private uint Inside(float rowU, float rowV, int x)
         {
-            var cx = Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
+            var cx = Neighbours.Centres(x);
             var u = Vector256.Create(toRaster.M11) * cx + Vector256.Create(rowU);
             var v = Vector256.Create(toRaster.M12) * cx + Vector256.Create(rowV);
             var inside = Vector256.GreaterThanOrEqual(u, Vector256.Create(content.Left))
@@ -189,23 +189,19 @@ internal static unsafe partial class FilteredCopy
     /// <summary>The four pixels around points of an image, read and taken apart into levels.</summary>
     internal static class Neighbours
     {
-        /// <summary>
-        /// Where the centres of eight pixels of a row from x fall in the image, half a pixel back so that the whole
-        /// part is the upper left of the four pixels, and that whole part.
-        /// </summary>
-        /// <param name="rowU">The row's own part of the offset across.</param>
-        /// <param name="rowV">The row's own part of the offset down.</param>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
-            in Matrix3x2 toImage, int x, float rowU, float rowV) =>
-            Locate(toImage, Centres(x), rowU, rowV);
-
-        /// <summary>The centres of eight pixels of a row from x, across.</summary>
+        /// <summary>The centres of eight pixels of a row from x, across; adding eight gives those of the next eight
+        /// exactly.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public static Vector256<float> Centres(int x) =>
             Vector256.Create((float)x) + Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
 
-        /// <summary>The same, from the centres, to which adding eight gives those of the next eight exactly.</summary>
+        /// <summary>
+        /// Where the centres of eight pixels of a row fall in the image, half a pixel back so that the whole part is the
+        /// upper left of the four pixels, and that whole part.
+        /// </summary>
+        /// <param name="cx">The pixels' centres across, as <see cref="Centres"/> gives them.</param>
+        /// <param name="rowU">The row's own part of the offset across.</param>
+        /// <param name="rowV">The row's own part of the offset down.</param>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         public static (Vector256<float> X, Vector256<float> Y, Vector256<float> Left, Vector256<float> Top) Locate(
             in Matrix3x2 toImage, Vector256<float> cx, float rowU, float rowV)

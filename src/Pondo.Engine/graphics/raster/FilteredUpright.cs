@@ -76,13 +76,12 @@ internal static unsafe partial class FilteredCopy
         {
             // Upright, a row's own part of the offset across is nought.
             float rowU = toImage.M21 * 0.5f + toImage.M31;
-            var lanes = Vector256.Create(0.5f, 1.5f, 2.5f, 3.5f, 4.5f, 5.5f, 6.5f, 7.5f);
             var places = Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7);
             var last = Vector256.Create(image.Width - 2);
             int* steps = stackalloc int[8];
             for (int group = 0; group < groups; group++)
             {
-                var cx = Vector256.Create((float)(first + group * 8)) + lanes;
+                var cx = Neighbours.Centres(first + group * 8);
                 var sx = (Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU)) - Vector256.Create(0.5f);
                 var left = Avx.RoundToNegativeInfinity(sx);
                 var step = Avx.RoundToNegativeInfinity((sx - left) * Vector256.Create(16f));

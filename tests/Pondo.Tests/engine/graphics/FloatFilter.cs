@@ -88,7 +88,7 @@ internal static unsafe class FloatFilter
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private void Eight(uint* at, int x, int count, float rowU, float rowV)
         {
-            var (sx, sy, left, top) = Locate(toImage, x, rowU, rowV);
+            var (sx, sy, left, top) = Locate(toImage, Centres(x), rowU, rowV);
             var fx = sx - left;
             var fy = sy - top;
             if (coarse)
