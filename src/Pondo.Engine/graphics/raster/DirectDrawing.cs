@@ -14,8 +14,8 @@ internal static unsafe class DirectDrawing
     public static bool IsFaster => Avx2.IsSupported;
 
     /// <summary>
-    /// Compiles both on another thread by drawing a small square with each, filtered both turned and upright, so that
-    /// the first picture, the menu's, does not wait for the compiler.
+    /// Compiles them on another thread by drawing a small square with each, filtered turned, upright and tinted, so
+    /// that the first picture, the menu's, does not wait for the compiler.
     /// </summary>
     public static void WarmUp()
     {
@@ -37,6 +37,7 @@ internal static unsafe class DirectDrawing
         {
             FilteredCopy.Draw(target, all, image, square, square, turned, alpha);
             FilteredCopy.Draw(target, all, image, square, square, upright, alpha);
+            FilteredCopy.DrawTinted(target, all, image, square, square, turned, alpha, new SKColor(0xFF80C0FF));
             SnappedBlend.Draw(target, all, image, new SKPointI(1, 1), alpha, 4, 8);
         }
     }

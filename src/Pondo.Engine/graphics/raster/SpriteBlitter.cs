@@ -116,15 +116,20 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
         // Copied to whole pixels with nothing to blend in but itself, a whole image is put down row by row, which is
         // several times faster than sampling a part of it; the clip leaves out the pixels around the part.
         bool copies = blit.Snapped && paint.ColorFilter == null && paint.Color.Alpha == 255;
-        // The library samples filtered art more slowly than this, turned or upright, and blends rows more slowly too.
+        // The library samples filtered art more slowly than this, turned or upright, tinted or not, and blends rows
+        // more slowly too. Tinted art copied to whole pixels is still its own, and so is tinted art cut by the edges of
+        // its tiles, along which the library chooses the pixels to draw a little otherwise.
         var target = default(Pixels);
-        var direct = paint.ColorFilter != null ? [] : painter.DirectClip(out target);
+        var tint = paint.ColorFilter != null ? paint.Color.WithAlpha(255) : SKColors.White;
+        bool tinted = tint != SKColors.White;
+        var direct = tinted && blit.Snapped ? [] : painter.DirectClip(out target);
         for (int i = blit.First; i < blit.First + blit.Count; i++)
         {
             if (planned[i] is not { Image: { } image } tile || !tile.Content.IntersectsWith(clip)) continue;
             var (from, count) = partsOf[i];
             if (count == 0) continue;
-            if (!direct.IsEmpty && tile.Pixels is { Address: not 0 } source && source.ColorType == target.ColorType)
+            if (!direct.IsEmpty && tile.Pixels is { Address: not 0 } source && source.ColorType == target.ColorType
+                && (!tinted || tile.Bordered))
             {
                 var (toDevice, alpha) = (blit.RasterToDevice, paint.Color.Alpha);
                 foreach (var whole in direct)
@@ -134,7 +139,15 @@ internal sealed class SpriteBlitter(Painter painter) : IDisposable
                         var piece = SKRectI.Intersect(whole, unhidden[j]);
                         if (piece.IsEmpty) continue;
                         if (blit.Snapped) Blend(target, piece, source, tile, uncovered[i], toDevice, alpha);
-                        else FilteredCopy.Draw(target, piece, source, tile.Source, tile.Content, toDevice, alpha);
+                        else if (!tinted)
+                        {
+                            FilteredCopy.Draw(target, piece, source, tile.Source, tile.Content, toDevice, alpha);
+                        }
+                        else
+                        {
+                            FilteredCopy.DrawTinted(
+                                target, piece, source, tile.Source, tile.Content, toDevice, alpha, tint);
+                        }
                     }
                 }
                 continue;

@@ -25,6 +25,12 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
     /// <summary>Where <see cref="Source"/> lies in the raster.</summary>
     public SKRect Content { get; private set; }
 
+    /// <summary>
+    /// Whether the outermost pixels of <see cref="Content"/> are clear all round, and those around it, as they are
+    /// where the art lies wholly inside the tile: then which pixels along its edges a filter draws changes none.
+    /// </summary>
+    public bool Bordered { get; private set; }
+
     /// <summary>A part of the raster through which nothing shows.</summary>
     public SKRect Opaque { get; private set; }
 
@@ -67,6 +73,7 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
         if (painted.IsEmpty) return;
         var shown = SKRectI.Intersect(SKRectI.Inflate(painted, 1, 1), SKRectI.Create(1, 1, area.Width, area.Height));
         var kept = SKRectI.Inflate(shown, 1, 1);
+        Bordered = shown == SKRectI.Inflate(painted, 1, 1);
         var alpha = solidRows == padded.Height ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, alpha);
         Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);

@@ -1,0 +1,158 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+using static Pondo.Engine.FilteredCopy.Neighbours;
+
+namespace Pondo.Engine;
+
+internal static unsafe partial class FilteredCopy
+{
+    /// <summary>
+    /// Draws what <see cref="Draw"/> draws, with each colour level also multiplied by a tint, as the library draws art
+    /// through a colour filter that modulates it: and then its pixels come out exactly as the library's own, turned or
+    /// upright.
+    /// </summary>
+    /// <param name="tint">What the red, green and blue levels are multiplied by; its alpha is not read.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static void DrawTinted(in Pixels target, SKRectI clip, in Pixels image, SKRect source, SKRect content,
+        Matrix3x2 toTarget, int alpha, SKColor tint)
+    {
+        if (!Place(target, ref clip, source, content, toTarget, out _, out var edges)) return;
+        // The library finds where a pixel falls in the image from its own inverse of the whole matrix, and a tinted
+        // pixel's weights are fine enough for the last bit of that to tell.
+        var toImage = toTarget.ToSkia().PreConcat(
+            SKMatrix.CreateTranslation(content.Left - source.Left, content.Top - source.Top));
+        if (!toImage.TryInvert(out var inverse)) return;
+        var sampler = new Tinted(image, inverse.ToMatrix(), alpha, tint, image.ColorType);
+        for (int y = clip.Top; y < clip.Bottom; y++)
+        {
+            var (first, end) = edges.Span(y, clip.Left, clip.Right);
+            if (first >= end) continue;
+            sampler.Row((uint*)(target.Address + (nint)y * target.RowBytes), y, first, end);
+        }
+    }
+
+    /// <summary>
+    /// Filters, fades, tints and blends eight pixels at a time in whole numbers, with the library's rounding at every
+    /// step, found by trying it: each point's offsets to the right and down are rounded to 65536ths; the two pixels of
+    /// each row are mixed with those weights into 128ths of a level, plus three quarters of one, rounded down; the two
+    /// rows likewise, plus a quarter; and that is rounded to a whole level. The paint's alpha then gives
+    /// <c>(m * a + 255) / 256</c> and the tint <c>(m * c + 127) / 255</c>, both rounded down, and what shows through
+    /// of the pixel under, <c>(d * (255 - alpha) + 255) / 256</c>, is added.
+    /// </summary>
+    private readonly struct Tinted
+    {
+        private readonly uint* pixels;
+        private readonly int stride;
+        // The last pixels that a pair, or the upper of two pairs, may start at.
+        private readonly Vector256<int> columns, rows;
+        private readonly Matrix3x2 toImage;
+        private readonly Vector256<int> alpha;
+        // The tint of the levels in the order the pixels hold them, lowest first.
+        private readonly Vector256<int> tint0, tint1, tint2;
+
+        public Tinted(in Pixels image, Matrix3x2 toImage, int alpha, SKColor tint, SKColorType order)
+        {
+            pixels = (uint*)image.Address;
+            stride = image.RowBytes / 4;
+            (columns, rows) = (Vector256.Create(image.Width - 2), Vector256.Create(image.Height - 2));
+            this.toImage = toImage;
+            this.alpha = Vector256.Create(alpha);
+            bool blueFirst = order == SKColorType.Bgra8888;
+            tint0 = Vector256.Create((int)(blueFirst ? tint.Blue : tint.Red));
+            tint1 = Vector256.Create((int)tint.Green);
+            tint2 = Vector256.Create((int)(blueFirst ? tint.Red : tint.Blue));
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public void Row(uint* row, int y, int first, int end)
+        {
+            float cy = y + 0.5f;
+            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
+            var cx = Centres(first);
+            for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
+            {
+                Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
+        {
+            var (sx, sy, left, top) = Locate(toImage, cx, rowU, rowV);
+            var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
+            // Clear pixels, however weighed, faded and tinted, leave what is under them as it is.
+            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
+
+            // Four pixels that are one and the same mix to that pixel exactly.
+            var mixed = p00;
+            if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
+            {
+                var corners = new Quartet(p00, p01, p10, p11, Weight(sx - left), Weight(sy - top));
+                mixed = corners.Mix(0) | corners.Mix(8) << 8 | corners.Mix(16) << 16 | corners.Mix(24) << 24;
+            }
+
+            // The pixels past the end of the row are neither read nor written.
+            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count))
+                .AsUInt32();
+            var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
+            var faded = Fade(Vector256.ShiftRightLogical(mixed, 24).AsInt32());
+            var keep = Vector256.Create(255) - faded;
+            var result = Over(Tint(Fade(Level(mixed, 0)), tint0), Level(under, 0), keep)
+                | Over(Tint(Fade(Level(mixed, 8)), tint1), Level(under, 8), keep) << 8
+                | Over(Tint(Fade(Level(mixed, 16)), tint2), Level(under, 16), keep) << 16
+                | Over(faded, Level(under, 24), keep) << 24;
+            if (count == 8) result.Store(at);
+            else Avx2.MaskStore(at, lanes, result);
+        }
+
+        /// <summary>How far points lie right of their left pixels, or below their upper ones, in 65536ths.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<int> Weight(Vector256<float> offset) => Avx.ConvertToVector256Int32WithTruncation(
+            Avx.RoundToNegativeInfinity(offset * Vector256.Create(65536f) + Vector256.Create(0.5f)));
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<int> Level(Vector256<uint> pixels, int shift) =>
+            (Vector256.ShiftRightLogical(pixels, shift) & Vector256.Create(0xFFu)).AsInt32();
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private Vector256<int> Fade(Vector256<int> levels) =>
+            Vector256.ShiftRightArithmetic(levels * alpha + Vector256.Create(255), 8);
+
+        /// <summary>A level times the tint over 255, rounded to the nearest; the division is a product and a shift,
+        /// exact for every sum below 65536.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<int> Tint(Vector256<int> levels, Vector256<int> tint) =>
+            Vector256.ShiftRightArithmetic((levels * tint + Vector256.Create(127)) * Vector256.Create(0x8081), 23);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        private static Vector256<uint> Over(Vector256<int> level, Vector256<int> under, Vector256<int> keep) =>
+            (level + Vector256.ShiftRightArithmetic(under * keep + Vector256.Create(255), 8)).AsUInt32();
+    }
+
+    /// <summary>The four pixels around each of eight points, and their weights right and down in 65536ths.</summary>
+    private readonly ref struct Quartet(Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10,
+        Vector256<uint> p11, Vector256<int> across, Vector256<int> down)
+    {
+        private readonly Vector256<uint> p00 = p00, p01 = p01, p10 = p10, p11 = p11;
+        private readonly Vector256<int> across = across, down = down;
+
+        /// <summary>One level mixed, whole. No sum passes 31 bits.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public Vector256<uint> Mix(int shift)
+        {
+            var mask = Vector256.Create(0xFFu);
+            var (l0, r0) = ((Vector256.ShiftRightLogical(p00, shift) & mask).AsInt32(),
+                (Vector256.ShiftRightLogical(p01, shift) & mask).AsInt32());
+            var (l1, r1) = ((Vector256.ShiftRightLogical(p10, shift) & mask).AsInt32(),
+                (Vector256.ShiftRightLogical(p11, shift) & mask).AsInt32());
+            // In 128ths of a level.
+            var upper = Vector256.ShiftRightArithmetic((l0 << 16) + (r0 - l0) * across + Vector256.Create(384), 9);
+            var lower = Vector256.ShiftRightArithmetic((l1 << 16) + (r1 - l1) * across + Vector256.Create(384), 9);
+            var both = Vector256.ShiftRightArithmetic(
+                (upper << 16) + (lower - upper) * down + Vector256.Create(16384), 16);
+            return Vector256.ShiftRightLogical(both + Vector256.Create(64), 7).AsUInt32();
+        }
+    }
+}
