@@ -73,7 +73,8 @@ public partial class AdsManager
         }
         catch (NotSupportedException e)
         {
-            Log(e.ToString());
+            // A trace is told with its source lines, which takes tens of milliseconds: only for a line that is written.
+            if (Service.Settings.DebugMode) Log(e.ToString());
         }
         catch (Exception e)
         {
