@@ -11,15 +11,18 @@ internal sealed class Raster
     private readonly int columns;
     private readonly Dictionary<int, Tile> tiles = [];
 
-    public Raster(Figure figure, Vector2 scale, SKColor tint)
+    public Raster(Figure figure, Vector2 scale, SKColor tint, TileTally tally)
     {
-        (Figure, Scale, Tint) = (figure, scale, tint);
+        (Figure, Scale, Tint, Tally) = (figure, scale, tint, tally);
         // The clear pixel all round gives the edges something to blend with when filtered.
         extent = SKRectI.Inflate(SKRectI.Ceiling(Matrix3x2.CreateScale(scale).Map(figure.Bounds), true), 1, 1);
         columns = (extent.Width + TileSize - 1) / TileSize;
     }
 
     public Figure Figure { get; }
+
+    /// <summary>Where its tiles count their bytes.</summary>
+    public TileTally Tally { get; }
 
     /// <summary>Pixels of the raster for each pixel of the drawing; negative when mirrored.</summary>
     public Vector2 Scale { get; }
@@ -34,16 +37,6 @@ internal sealed class Raster
     public bool IsAwaited => Scene is { IsLoaded: false, IsDestroyed: false };
 
     public int LastUsed { get; set; }
-
-    public long Bytes
-    {
-        get
-        {
-            long bytes = 0;
-            foreach (var tile in tiles.Values) bytes += tile.Bytes;
-            return bytes;
-        }
-    }
 
     /// <summary>The columns and rows of the tiles that touch an area, the right and bottom ones excluded.</summary>
     public SKRectI TilesIn(SKRect area)

@@ -12,6 +12,9 @@ internal sealed class RasterCache : IDisposable
     private const int SweepInterval = 20, Patience = 1200;
 
     private readonly Dictionary<Figure, List<Raster>> rasters = [];
+    private readonly TileTally tally = new();
+    private long budget = long.MaxValue;
+    private bool freed;
 
     public RasterCache()
     {
@@ -22,18 +25,7 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Counts the frames that are drawn.</summary>
     public int Frame { get; private set; }
 
-    public long Bytes
-    {
-        get
-        {
-            long bytes = 0;
-            foreach (var scales in rasters.Values)
-            {
-                foreach (var raster in scales) bytes += raster.Bytes;
-            }
-            return bytes;
-        }
-    }
+    public long Bytes => tally.Bytes;
 
     /// <summary>The raster that can be copied to the screen pixel for pixel.</summary>
     public Raster Exact(Figure figure, Vector2 scale, SKColor tint)
@@ -65,8 +57,10 @@ internal sealed class RasterCache : IDisposable
     /// <summary>Counts a frame drawn on a screen of that size, and now and then frees the tiles that it can spare.</summary>
     public void NextFrame(SKRectI screen)
     {
+        budget = BudgetScreens * 4L * screen.Width * screen.Height;
+        if (freed) TileMemory.GiveBack();
+        freed = false;
         if (++Frame % SweepInterval != 0) return;
-        long budget = BudgetScreens * 4L * screen.Width * screen.Height;
         Trim(Frame - (Bytes > budget ? SweepInterval : Patience), null);
     }
 
@@ -106,10 +100,34 @@ internal sealed class RasterCache : IDisposable
     private List<Raster> Of(Figure figure) =>
         rasters.TryGetValue(figure, out var scales) ? scales : rasters[figure] = [];
 
+    /// <summary>
+    /// Starts a raster of a figure at a new scale or tint. Beyond the budget, the tiles of the figure's other rasters
+    /// that this frame has not shown go before the new ones are rendered: a camera that zooms, or cuts to another size,
+    /// shows every figure in view at a new scale, and the old scale's tiles would otherwise stay beside the new ones
+    /// for the next sweep or two, a few screens' worth at once.
+    /// </summary>
     private Raster Add(Figure figure, Vector2 scale, SKColor tint)
     {
-        var raster = new Raster(figure, scale, tint);
-        Of(figure).Add(raster);
+        var scales = Of(figure);
+        if (scales.Count > 0 && Bytes > budget)
+        {
+            foreach (var other in scales)
+            {
+                if (!other.IsAwaited) freed |= other.Trim(Frame);
+            }
+        }
+        var raster = new Raster(figure, scale, tint, tally);
+        scales.Add(raster);
         return raster;
     }
+}
+
+/// <summary>The bytes of the tiles that exist, counted as they are rendered, on whichever thread, and as they go.</summary>
+internal sealed class TileTally
+{
+    private long bytes;
+
+    public long Bytes => Interlocked.Read(ref bytes);
+
+    public void Add(long count) => Interlocked.Add(ref bytes, count);
 }

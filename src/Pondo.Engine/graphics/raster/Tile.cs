@@ -50,6 +50,7 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
         lock (gate)
         {
             ready = true;
+            if (Image != null) raster.Tally.Add(-Bytes);
             Image?.Dispose();
             (Image, Pixels) = (null, default);
         }
@@ -78,6 +79,7 @@ internal sealed class Tile(Raster raster, SKRectI area) : IDisposable
         var info = new SKImageInfo(kept.Width, kept.Height, bitmap.ColorType, alpha);
         Image = SKImage.FromPixelCopy(info, bitmap.GetAddress(kept.Left, kept.Top), bitmap.RowBytes);
         Bytes = info.BytesSize;
+        raster.Tally.Add(Bytes);
         using (var peeked = Image.PeekPixels())
         {
             if (peeked != null && Pixels.TryPeek(peeked, out var readable)) Pixels = readable;

@@ -129,6 +129,29 @@ public sealed class RenderingTests : GraphicsTest
     }
 
     [Fact]
+    public void Beyond_the_budget_a_zoom_keeps_the_tiles_of_one_size_of_each_figure_and_can_come_back()
+    {
+        // Translucent, so that none hides another: more tiles than the four screens' worth that are kept at ease.
+        var layers = string.Concat(Enumerable.Range(0, 6).Select(i =>
+            $"<g id='layer{i}'><rect x='-500' y='-500' width='1500' height='1500' fill='#fff' opacity='0.2'/></g>"));
+        Place(layers + "<g id='dot'><rect x='150' y='80' width='20' height='20' fill='#f00'/></g>");
+        FrameRenderer.Capture();
+        var one = Cache.Bytes;
+        Assert.True(one > 4 * 4 * 1280 * 720, $"{one} bytes are within the budget");
+
+        // Each size wants a raster of its own, a little finer than shown; the old one's tiles as well would be twice as
+        // many.
+        foreach (var size in (float[])[0.45f, 0.3f])
+        {
+            Eye.Size = size;
+            FrameRenderer.Capture();
+            Assert.InRange(Cache.Bytes, one / 2, one * 3 / 2);
+        }
+        Eye.Size = 0.9f;
+        AssertShows((160, 90, "#f00"), (10, 10, "#bcbcbc"));
+    }
+
+    [Fact]
     public void Freed_tiles_go_back_to_the_system_where_the_heap_would_keep_them() =>
         Assert.Equal(OperatingSystem.IsLinux(), TileMemory.EnsureTuned());
 
