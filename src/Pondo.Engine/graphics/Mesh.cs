@@ -95,7 +95,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     /// <summary>
-    /// Draws the textured triangles straight into the frame's pixels, several times faster than the library and to the
+    /// Draws the textured triangles straight into the frame's pixels, faster than the library and to exactly the
     /// same pixels; false where it cannot, and then nothing is drawn.
     /// </summary>
     private bool DrawDirectly(Painter painter, SKImage image, Matrix3x2 toDevice)
