@@ -43,6 +43,7 @@ public sealed class MeshRenderer : Renderer
 {
     private SKPoint[] corners = [];
     private SKPoint[] texels = [];
+    private readonly SKPixmap peeked = new();
 
     // Kept from frame to frame, as long as it shows the same image.
     private SKShader? shader;
@@ -80,16 +81,38 @@ public sealed class MeshRenderer : Renderer
             texels[i] = new(Mesh.Uv![index].X * texture.Width, Mesh.Uv[index].Y * texture.Height);
         }
 
-        painter.SetMatrix(Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z));
+        var toDevice = Node.WorldMatrix * painter.WorldToDevice(Node.Position.Z);
+        painter.SetMatrix(toDevice);
         var paint = painter.Tinted(color);
-        paint.Shader = Shader(texture is null ? null : painter.Upload(texture));
+        var image = texture is null ? null : painter.Upload(texture);
+        if (image != null && paint.ColorFilter == null && paint.Color.Alpha == 255 && DrawDirectly(painter, image, toDevice))
+        {
+            return;
+        }
+        paint.Shader = Shader(image);
         painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, texels, null!, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>
+    /// Draws the textured triangles straight into the frame's pixels, faster than the library and to exactly the
+    /// same pixels; false where it cannot, and then nothing is drawn.
+    /// </summary>
+    private bool DrawDirectly(Painter painter, SKImage image, Matrix3x2 toDevice)
+    {
+        var clips = painter.DirectClip(out var target);
+        if (clips.IsEmpty || !image.PeekPixels(peeked) || !Pixels.TryPeek(peeked, out var pixels)
+            || pixels.ColorType != target.ColorType)
+        {
+            return false;
+        }
+        return FilteredCopy.DrawTriangles(target, clips, pixels, toDevice.ToSkia(), corners, texels);
     }
 
     protected override void OnDestroy()
     {
         shader?.Dispose();
+        peeked.Dispose();
         base.OnDestroy();
     }
 

@@ -14,8 +14,8 @@ internal static unsafe class DirectDrawing
     public static bool IsFaster => Avx2.IsSupported;
 
     /// <summary>
-    /// Compiles them on another thread by drawing a small square with each, filtered turned, upright and tinted, so
-    /// that the first picture, the menu's, does not wait for the compiler.
+    /// Compiles them on another thread by drawing a small square with each, filtered turned, upright and tinted, and a
+    /// textured triangle, so that the first picture, the menu's, does not wait for the compiler.
     /// </summary>
     public static void WarmUp()
     {
@@ -40,5 +40,7 @@ internal static unsafe class DirectDrawing
             FilteredCopy.DrawTinted(target, all, image, square, square, turned, alpha, new SKColor(0xFF80C0FF));
             SnappedBlend.Draw(target, all, image, new SKPointI(1, 1), alpha, 4, 8);
         }
+        FilteredCopy.DrawTriangles(target, [all], image, SKMatrix.Identity, [new(1, 1), new(15, 2), new(3, 14)],
+            [new(0, 0), new(Side, 0), new(0, Side)]);
     }
 }
