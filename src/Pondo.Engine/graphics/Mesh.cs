@@ -85,10 +85,8 @@ public sealed class MeshRenderer : Renderer
         painter.SetMatrix(toDevice);
         var paint = painter.Tinted(color);
         var image = texture is null ? null : painter.Upload(texture);
-        if (image != null && paint.ColorFilter == null && paint.Color.Alpha == 255 && DrawDirectly(painter, image, toDevice))
-        {
-            return;
-        }
+        bool plain = paint.ColorFilter == null && paint.Color.Alpha == 255;
+        if (image != null && plain && DrawDirectly(painter, image, toDevice)) return;
         paint.Shader = Shader(image);
         painter.Canvas.DrawVertices(SKVertexMode.Triangles, corners, texels, null!, paint);
         paint.Shader = null;

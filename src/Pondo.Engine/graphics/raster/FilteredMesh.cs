@@ -146,8 +146,8 @@ internal static unsafe partial class FilteredCopy
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private void Eight(uint* at, int count, Vector256<float> u, Vector256<float> v)
         {
-            var (left, across) = Whole(u);
-            var (top, down) = Whole(v);
+            var (left, across) = Fine(u);
+            var (top, down) = Fine(v);
             var zero = Vector256<int>.Zero;
             var (x0, x1) = (Vector256.Min(Vector256.Max(left, zero), lastColumn),
                 Vector256.Min(Vector256.Max(left + Vector256.Create(1), zero), lastColumn));
@@ -176,17 +176,6 @@ internal static unsafe partial class FilteredCopy
                 | Kept(under, 24, keep) << 24);
             if (count == 8) result.Store(at);
             else Avx2.MaskStore(at, lanes, result);
-        }
-
-        /// <summary>The pixel that points fall in, less half a pixel, and how far right or down of it, in
-        /// 65536ths.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static (Vector256<int> Whole, Vector256<int> Part) Whole(Vector256<float> at)
-        {
-            var fine = Avx.ConvertToVector256Int32WithTruncation(
-                Avx.RoundToNegativeInfinity(at * Vector256.Create(65536f) + Vector256.Create(0.5f)))
-                - Vector256.Create(32768);
-            return (Vector256.ShiftRightArithmetic(fine, 16), fine & Vector256.Create(0xFFFF));
         }
 
         /// <summary>What shows through of a level of the pixels under; no level of the sum passes 255.</summary>

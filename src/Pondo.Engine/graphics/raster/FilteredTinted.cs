@@ -35,9 +35,9 @@ internal static unsafe partial class FilteredCopy
 
     /// <summary>
     /// Filters, fades, tints and blends eight pixels at a time in whole numbers, with the library's rounding at every
-    /// step, found by trying it: each point's offsets to the right and down are rounded to 65536ths; the two pixels of
-    /// each row are mixed with those weights into 128ths of a level, plus three quarters of one, rounded down; the two
-    /// rows likewise, plus a quarter; and that is rounded to a whole level. The paint's alpha then gives
+    /// step, found by trying it: where each point falls is rounded to 65536ths (see <see cref="Fine"/>); the two
+    /// pixels of each row are mixed with those weights into 128ths of a level, plus three quarters of one, rounded
+    /// down; the two rows likewise, plus a quarter; and that is rounded to a whole level. The paint's alpha then gives
     /// <c>(m * a + 255) / 256</c> and the tint <c>(m * c + 127) / 255</c>, both rounded down, and what shows through
     /// of the pixel under, <c>(d * (255 - alpha) + 255) / 256</c>, is added.
     /// </summary>
@@ -80,8 +80,10 @@ internal static unsafe partial class FilteredCopy
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
         {
-            var (sx, sy, left, top) = Locate(toImage, cx, rowU, rowV);
-            var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
+            var (left, across) = Fine(Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU));
+            var (top, down) = Fine(Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV));
+            var (p00, p01, p10, p11) = Around(pixels, stride, Avx.ConvertToVector256Single(left),
+                Avx.ConvertToVector256Single(top), columns, rows);
             // Clear pixels, however weighed, faded and tinted, leave what is under them as it is.
             if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
 
@@ -89,7 +91,7 @@ internal static unsafe partial class FilteredCopy
             var mixed = p00;
             if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
             {
-                var corners = new Quartet(p00, p01, p10, p11, Weight(sx - left), Weight(sy - top));
+                var corners = new Quartet(p00, p01, p10, p11, across, down);
                 mixed = corners.Mix(0) | corners.Mix(8) << 8 | corners.Mix(16) << 16 | corners.Mix(24) << 24;
             }
 
@@ -106,11 +108,6 @@ internal static unsafe partial class FilteredCopy
             if (count == 8) result.Store(at);
             else Avx2.MaskStore(at, lanes, result);
         }
-
-        /// <summary>How far points lie right of their left pixels, or below their upper ones, in 65536ths.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private static Vector256<int> Weight(Vector256<float> offset) => Avx.ConvertToVector256Int32WithTruncation(
-            Avx.RoundToNegativeInfinity(offset * Vector256.Create(65536f) + Vector256.Create(0.5f)));
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<int> Level(Vector256<uint> pixels, int shift) =>
@@ -129,6 +126,20 @@ internal static unsafe partial class FilteredCopy
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
         private static Vector256<uint> Over(Vector256<int> level, Vector256<int> under, Vector256<int> keep) =>
             (level + Vector256.ShiftRightArithmetic(under * keep + Vector256.Create(255), 8)).AsUInt32();
+    }
+
+    /// <summary>
+    /// The pixels that eight points fall in once they step half a pixel back, and how far right or down of them, in
+    /// 65536ths: the library rounds where a point falls on the image as a whole, in single precision, so that beyond
+    /// 128 pixels from its corner a point's last fraction of a 65536th is lost before the step.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+    private static (Vector256<int> Whole, Vector256<int> Part) Fine(Vector256<float> at)
+    {
+        var fine = Avx.ConvertToVector256Int32WithTruncation(
+            Avx.RoundToNegativeInfinity(at * Vector256.Create(65536f) + Vector256.Create(0.5f)))
+            - Vector256.Create(32768);
+        return (Vector256.ShiftRightArithmetic(fine, 16), fine & Vector256.Create(0xFFFF));
     }
 
     /// <summary>The four pixels around each of eight points, and their weights right and down in 65536ths.</summary>

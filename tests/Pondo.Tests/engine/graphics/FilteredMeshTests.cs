@@ -115,7 +115,8 @@ public sealed class FilteredMeshTests
         var (corners, texels) = (new SKPoint[24], new SKPoint[24]);
         for (int i = 0; i < corners.Length; i++)
         {
-            corners[i] = new(60 + (float)random.NextDouble() * 280 / scale, 50 + (float)random.NextDouble() * 200 / scale);
+            corners[i] = new(60 + (float)random.NextDouble() * 280 / scale,
+                50 + (float)random.NextDouble() * 200 / scale);
             texels[i] = new((float)random.NextDouble() * width * 1.2f - width * 0.1f,
                 (float)random.NextDouble() * height * 1.2f - height * 0.1f);
         }

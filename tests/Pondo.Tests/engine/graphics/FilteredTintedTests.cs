@@ -6,7 +6,7 @@ namespace Pondo.Tests;
 /// <summary>Tinted sprites filtered straight into the pixels look exactly as the drawing library draws them.</summary>
 public sealed class FilteredTintedTests
 {
-    private const int Size = 160;
+    private const int Size = 420;
 
     public static TheoryData<float, float, float, float, float, int, uint, int, SKColorType> Cases => new()
     {
@@ -36,7 +36,9 @@ public sealed class FilteredTintedTests
         // Elsewhere the library draws it itself.
         if (!DirectDrawing.IsFaster) return;
         int seed = (int)(degrees * 7) + alpha + (int)(across * 100);
-        using var tile = Tile(new Random(seed), 67, 51, order);
+        // Larger than a tile, so that points fall further than 128 pixels into it, where single precision keeps fewer
+        // of the fractions that the library weighs by.
+        using var tile = Tile(new Random(seed), 297, 263, order);
         using var before = Background(new Random(seed), order);
         using var expected = Background(new Random(seed), order);
         using var actual = Background(new Random(seed), order);
