@@ -159,14 +159,7 @@ internal static unsafe partial class FilteredCopy
             var p10 = Avx2.GatherVector256(from, y1 + x0, 4).AsUInt32();
             var p11 = Avx2.GatherVector256(from, y1 + x1, 4).AsUInt32();
             // Clear pixels, however weighed, leave what is under them as it is.
-            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
-
-            var mixed = p00;
-            if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
-            {
-                var corners = new Quartet(p00, p01, p10, p11, across, down);
-                mixed = corners.Mix(0) | corners.Mix(8) << 8 | corners.Mix(16) << 16 | corners.Mix(24) << 24;
-            }
+            if (!Quartet.Mixed(p00, p01, p10, p11, across, down, out var mixed)) return;
 
             var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count))
                 .AsUInt32();

@@ -85,15 +85,7 @@ internal static unsafe partial class FilteredCopy
             var (p00, p01, p10, p11) = Around(pixels, stride, Avx.ConvertToVector256Single(left),
                 Avx.ConvertToVector256Single(top), columns, rows);
             // Clear pixels, however weighed, faded and tinted, leave what is under them as it is.
-            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return;
-
-            // Four pixels that are one and the same mix to that pixel exactly.
-            var mixed = p00;
-            if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
-            {
-                var corners = new Quartet(p00, p01, p10, p11, across, down);
-                mixed = corners.Mix(0) | corners.Mix(8) << 8 | corners.Mix(16) << 16 | corners.Mix(24) << 24;
-            }
+            if (!Quartet.Mixed(p00, p01, p10, p11, across, down, out var mixed)) return;
 
             // The pixels past the end of the row are neither read nor written.
             var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count))
@@ -148,6 +140,24 @@ internal static unsafe partial class FilteredCopy
     {
         private readonly Vector256<uint> p00 = p00, p01 = p01, p10 = p10, p11 = p11;
         private readonly Vector256<int> across = across, down = down;
+
+        /// <summary>
+        /// The four pixels around each of eight points, mixed; false, and nothing to draw, where all of them are clear.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public static bool Mixed(Vector256<uint> p00, Vector256<uint> p01, Vector256<uint> p10, Vector256<uint> p11,
+            Vector256<int> across, Vector256<int> down, out Vector256<uint> mixed)
+        {
+            mixed = p00;
+            if (Vector256.EqualsAll(p00 | p01 | p10 | p11, Vector256<uint>.Zero)) return false;
+            // Four pixels that are one and the same mix to that pixel exactly.
+            if (!Vector256.EqualsAll((p00 ^ p01) | (p00 ^ p10) | (p00 ^ p11), Vector256<uint>.Zero))
+            {
+                var corners = new Quartet(p00, p01, p10, p11, across, down);
+                mixed = corners.Mix(0) | corners.Mix(8) << 8 | corners.Mix(16) << 16 | corners.Mix(24) << 24;
+            }
+            return true;
+        }
 
         /// <summary>One level mixed, whole. No sum passes 31 bits.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
