@@ -230,7 +230,7 @@ internal sealed class Painter : IDisposable
     public SKImage Upload(Texture texture)
     {
         uploaded.Add(texture);
-        return texture.Image();
+        return texture.Image(inPlace: target != null && Canvas.Handle == targetCanvas);
     }
 
     /// <summary>A paint that multiplies an image by a colour, good until the next call.</summary>

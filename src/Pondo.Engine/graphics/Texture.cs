@@ -13,6 +13,9 @@ public class Texture
     private uint[]? converted;
     private SKPixmap? source, view;
 
+    // Whether every canvas given the image so far read its pixels only as it drew.
+    private bool onlyInPlace;
+
     // The rows applied since they were last converted.
     private int changedFrom = int.MaxValue, changedTo;
 
@@ -88,10 +91,22 @@ public class Texture
     /// A texture painted on in every frame is converted into the same memory each time, which the image only borrows:
     /// a new block of that size in each frame costs more than the conversion.
     /// </remarks>
-    internal unsafe SKImage Image()
+    /// <param name="inPlace">
+    /// Whether the image may be the one given before, with its pixels changed under it: only for a canvas in memory,
+    /// which reads them as it draws and keeps no copy. So a texture painted on in every frame makes no new image, whose
+    /// wrapper the collector would have to clear away. An image that any other canvas was given, which may have kept a
+    /// copy of it, is made anew.
+    /// </param>
+    internal unsafe SKImage Image(bool inPlace = false)
     {
-        if (!stale && image != null) return image;
-        image?.Dispose();
+        if (!stale && image != null)
+        {
+            onlyInPlace &= inPlace;
+            return image;
+        }
+
+        bool keeps = inPlace && onlyInPlace && image is { } old && (old.Width, old.Height) == (Width, Height);
+        if (!keeps) image?.Dispose();
         var info = new SKImageInfo(Width, Height);
         if (converted?.Length != Width * Height)
         {
@@ -111,8 +126,8 @@ public class Texture
             }
             view.Reset(info, (nint)into, Width * 4);
         }
-        (stale, changedFrom, changedTo) = (false, int.MaxValue, 0);
-        return image = SKImage.FromPixels(view);
+        (stale, changedFrom, changedTo, onlyInPlace) = (false, int.MaxValue, 0, inPlace);
+        return keeps ? image! : image = SKImage.FromPixels(view);
     }
 
     /// <summary>Frees the uploaded copy; it is made again if it is needed.</summary>

@@ -201,6 +201,36 @@ public sealed class RenderingTests : GraphicsTest
     }
 
     [Fact]
+    public void A_texture_painted_on_in_every_frame_is_drawn_change_by_change_without_allocating()
+    {
+        var flag = Place(Flag)["flag"].Require<SpriteRenderer>();
+        var texture = flag.Sprite!.CopyPixels();
+        flag.Sprite = new(texture);
+        using var surface = SKSurface.Create(new SKImageInfo(320, 180));
+        FrameRenderer.DrawChanges(surface, 320, 180);
+        using var kept = surface.PeekPixels();
+        var untouched = kept.GetPixelSpan().ToArray();
+        List<long> bytes = [];
+        for (var i = 0; i < 40; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            texture.Row(10)[(5 * i)..(5 * i + 5)].Fill(new(255, 255, 255));
+            texture.Apply(10, 1);
+            Tick();
+            FrameRenderer.DrawChanges(surface, 320, 180);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.InRange(bytes.Order().ElementAt(20), 0, 64);
+        // The image drawn from all along shows every stroke, as one made afresh does.
+        using var whole = SKSurface.Create(new SKImageInfo(320, 180));
+        FrameRenderer.Draw(whole, 320, 180);
+        using var fresh = whole.PeekPixels();
+        Assert.Equal(fresh.GetPixelSpan().ToArray(), kept.GetPixelSpan().ToArray());
+        Assert.NotEqual(untouched, kept.GetPixelSpan().ToArray());
+    }
+
+    [Fact]
     public void The_screen_is_fitted_between_bars_and_window_points_map_back()
     {
         Eye.Background = Color.White;
