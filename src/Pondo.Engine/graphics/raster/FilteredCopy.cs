@@ -186,6 +186,56 @@ internal static unsafe partial class FilteredCopy
         }
     }
 
+    /// <summary>Eight pixels of a row at a time, from where their centres fall in the image.</summary>
+    private interface IEights
+    {
+        /// <param name="at">The first of the eight pixels on the target.</param>
+        /// <param name="cx">The pixels' centres across, as <see cref="Neighbours.Centres"/> gives them.</param>
+        /// <param name="count">How many of the eight are in the row, from 1 to 8.</param>
+        /// <param name="rowU">The row's own part of the offset across.</param>
+        /// <param name="rowV">The row's own part of the offset down.</param>
+        void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV);
+    }
+
+    /// <summary>Has each row of the clip that crosses the art drawn, eight pixels at a time.</summary>
+    /// <remarks>Rows of turned art are mostly a few dozen pixels long, so a call for each would tell.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void DrawRows<TEights>(in Pixels target, SKRectI clip, in Edges edges, Matrix3x2 toImage,
+        in TEights eights) where TEights : struct, IEights
+    {
+        for (int y = clip.Top; y < clip.Bottom; y++)
+        {
+            var (first, end) = edges.Span(y, clip.Left, clip.Right);
+            if (first >= end) continue;
+            var row = (uint*)(target.Address + (nint)y * target.RowBytes);
+            float cy = y + 0.5f;
+            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
+            var cx = Neighbours.Centres(first);
+            for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
+            {
+                eights.Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
+            }
+        }
+    }
+
+    /// <summary>The first pixels of eight, up to the end of a row: those past it are neither read nor written.</summary>
+    internal readonly struct Lanes(int count)
+    {
+        private readonly bool all = count == 8;
+        private readonly Vector256<uint> mask =
+            Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public Vector256<uint> Load(uint* at) => all ? Vector256.Load(at) : Avx2.MaskLoad(at, mask);
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+        public void Store(uint* at, Vector256<uint> pixels)
+        {
+            if (all) pixels.Store(at);
+            else Avx2.MaskStore(at, mask, pixels);
+        }
+    }
+
     /// <summary>The four pixels around points of an image, read and taken apart into levels.</summary>
     internal static class Neighbours
     {

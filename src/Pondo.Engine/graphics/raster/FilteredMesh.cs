@@ -161,14 +161,12 @@ internal static unsafe partial class FilteredCopy
             // Clear pixels, however weighed, leave what is under them as it is.
             if (!Quartet.Mixed(p00, p01, p10, p11, across, down, out var mixed)) return;
 
-            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count))
-                .AsUInt32();
-            var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
+            var lanes = new Lanes(count);
+            var under = lanes.Load(at);
             var keep = Vector256.Create(255) - Vector256.ShiftRightLogical(mixed, 24).AsInt32();
             var result = mixed + (Kept(under, 0, keep) | Kept(under, 8, keep) << 8 | Kept(under, 16, keep) << 16
                 | Kept(under, 24, keep) << 24);
-            if (count == 8) result.Store(at);
-            else Avx2.MaskStore(at, lanes, result);
+            lanes.Store(at, result);
         }
 
         /// <summary>What shows through of a level of the pixels under; no level of the sum passes 255.</summary>

@@ -21,16 +21,11 @@ internal static unsafe partial class FilteredCopy
         if (!Place(target, ref clip, source, content, toTarget, out _, out var edges)) return;
         // The library finds where a pixel falls in the image from its own inverse of the whole matrix, and a tinted
         // pixel's weights are fine enough for the last bit of that to tell.
-        var toImage = toTarget.ToSkia().PreConcat(
+        var toSource = toTarget.ToSkia().PreConcat(
             SKMatrix.CreateTranslation(content.Left - source.Left, content.Top - source.Top));
-        if (!toImage.TryInvert(out var inverse)) return;
-        var sampler = new Tinted(image, inverse.ToMatrix(), alpha, tint, image.ColorType);
-        for (int y = clip.Top; y < clip.Bottom; y++)
-        {
-            var (first, end) = edges.Span(y, clip.Left, clip.Right);
-            if (first >= end) continue;
-            sampler.Row((uint*)(target.Address + (nint)y * target.RowBytes), y, first, end);
-        }
+        if (!toSource.TryInvert(out var inverse)) return;
+        var toImage = inverse.ToMatrix();
+        DrawRows(target, clip, edges, toImage, new Tinted(image, toImage, alpha, tint, image.ColorType));
     }
 
     /// <summary>
@@ -41,7 +36,7 @@ internal static unsafe partial class FilteredCopy
     /// <c>(m * a + 255) / 256</c> and the tint <c>(m * c + 127) / 255</c>, both rounded down, and what shows through
     /// of the pixel under, <c>(d * (255 - alpha) + 255) / 256</c>, is added.
     /// </summary>
-    private readonly struct Tinted
+    private readonly struct Tinted : IEights
     {
         private readonly uint* pixels;
         private readonly int stride;
@@ -66,19 +61,7 @@ internal static unsafe partial class FilteredCopy
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public void Row(uint* row, int y, int first, int end)
-        {
-            float cy = y + 0.5f;
-            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-            var cx = Centres(first);
-            for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
-            {
-                Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
-            }
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
+        public void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
         {
             var (left, across) = Fine(Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU));
             var (top, down) = Fine(Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV));
@@ -87,18 +70,15 @@ internal static unsafe partial class FilteredCopy
             // Clear pixels, however weighed, faded and tinted, leave what is under them as it is.
             if (!Quartet.Mixed(p00, p01, p10, p11, across, down, out var mixed)) return;
 
-            // The pixels past the end of the row are neither read nor written.
-            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count))
-                .AsUInt32();
-            var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
+            var lanes = new Lanes(count);
+            var under = lanes.Load(at);
             var faded = Fade(Vector256.ShiftRightLogical(mixed, 24).AsInt32());
             var keep = Vector256.Create(255) - faded;
             var result = Over(Tint(Fade(Level(mixed, 0)), tint0), Level(under, 0), keep)
                 | Over(Tint(Fade(Level(mixed, 8)), tint1), Level(under, 8), keep) << 8
                 | Over(Tint(Fade(Level(mixed, 16)), tint2), Level(under, 16), keep) << 16
                 | Over(faded, Level(under, 24), keep) << 24;
-            if (count == 8) result.Store(at);
-            else Avx2.MaskStore(at, lanes, result);
+            lanes.Store(at, result);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]

@@ -23,15 +23,8 @@ internal static unsafe partial class FilteredCopy
         public static void Draw(
             in Pixels target, SKRectI clip, in Pixels image, Matrix3x2 toImage, in Edges edges, int alpha)
         {
-            var sampler = new Sampler(image, toImage, alpha);
             Fetch(image, toImage, clip);
-            for (int y = clip.Top; y < clip.Bottom; y++)
-            {
-                var (first, end) = edges.Span(y, clip.Left, clip.Right);
-                if (first >= end) continue;
-                var row = (uint*)(target.Address + (nint)y * target.RowBytes);
-                sampler.Row(row, y, first, end);
-            }
+            DrawRows(target, clip, edges, toImage, new Sampler(image, toImage, alpha));
         }
 
         /// <summary>
@@ -62,7 +55,7 @@ internal static unsafe partial class FilteredCopy
             }
         }
 
-        private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha)
+        private readonly struct Sampler(in Pixels image, Matrix3x2 toImage, int alpha) : IEights
         {
             private readonly uint* pixels = (uint*)image.Address;
             private readonly int stride = image.RowBytes / 4;
@@ -73,21 +66,8 @@ internal static unsafe partial class FilteredCopy
             private readonly bool opaque = alpha == 255;
             private readonly Vector256<ushort> alpha = Vector256.Create((ushort)alpha);
 
-            // Rows of turned art are mostly a few dozen pixels long, so a call for each would tell.
             [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            public void Row(uint* row, int y, int first, int end)
-            {
-                float cy = y + 0.5f;
-                float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-                var cx = Centres(first);
-                for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
-                {
-                    Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
-                }
-            }
-
-            [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-            private void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
+            public void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
             {
                 var (sx, sy, left, top) = Locate(toImage, cx, rowU, rowV);
                 var (p00, p01, p10, p11) = Around(pixels, stride, left, top, columns, rows);
@@ -111,12 +91,8 @@ internal static unsafe partial class FilteredCopy
                     filtered.Store(at);
                     return;
                 }
-                // The pixels past the end of the row are neither read nor written.
-                var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
-                var under = count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes);
-                var result = Over(filtered, under);
-                if (count == 8) result.Store(at);
-                else Avx2.MaskStore(at, lanes, result);
+                var lanes = new Lanes(count);
+                lanes.Store(at, Over(filtered, lanes.Load(at)));
             }
 
             /// <summary>

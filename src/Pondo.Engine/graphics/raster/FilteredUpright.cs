@@ -243,14 +243,11 @@ internal static unsafe partial class FilteredCopy
                 return;
             }
 
-            // The pixels past the end of the row are neither read nor written.
-            var lanes = Vector256.LessThan(Vector256.Create(0, 1, 2, 3, 4, 5, 6, 7), Vector256.Create(count)).AsUInt32();
-            var under = (count == 8 ? Vector256.Load(at) : Avx2.MaskLoad(at, lanes)).AsByte();
+            var lanes = new Lanes(count);
+            var under = lanes.Load(at).AsByte();
             var result0 = Over(mixed0, Avx2.UnpackLow(under, Vector256<byte>.Zero).AsUInt16());
             var result1 = Over(mixed1, Avx2.UnpackHigh(under, Vector256<byte>.Zero).AsUInt16());
-            var result = Avx2.PackUnsignedSaturate(result0.AsInt16(), result1.AsInt16()).AsUInt32();
-            if (count == 8) result.Store(at);
-            else Avx2.MaskStore(at, lanes, result);
+            lanes.Store(at, Avx2.PackUnsignedSaturate(result0.AsInt16(), result1.AsInt16()).AsUInt32());
         }
 
         /// <summary>Four pixels' levels, each mixed from its four pixels and faded, in the order of the pairs.</summary>

@@ -42,22 +42,10 @@ public sealed class FilteredCopyTests
         var content = SKRect.Create(-30, -20, source.Width, source.Height);
         var clip = new SKRectI(inset, inset / 2, Size - inset / 3, Size - inset);
 
-        using (var canvas = new SKCanvas(expected))
         using (var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)alpha) })
-        using (var image = SKImage.FromBitmap(tile))
-        {
-            canvas.ClipRect(clip);
-            var matrix = toDevice.ToSkia();
-            canvas.SetMatrix(in matrix);
-            canvas.DrawImage(image, source, content, Painter.Smooth, paint);
-        }
-        using (var pixmap = actual.PeekPixels())
-        using (var from = tile.PeekPixels())
-        {
-            Assert.True(Pixels.TryPeek(pixmap, out var target));
-            Assert.True(Pixels.TryPeek(from, out var image));
-            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
-        }
+            FloatFilter.DrawByLibrary(expected, tile, clip, toDevice, source, content, paint);
+        FloatFilter.DrawByEngine(actual, tile, (in target, in image) =>
+            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha));
 
         ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
         int changed = 0, unlike = 0;

@@ -51,23 +51,11 @@ public sealed class FilteredTintedTests
         var clip = new SKRectI(inset, inset / 2, Size - inset / 3, Size - inset);
         var color = new SKColor(tint).WithAlpha((byte)alpha);
 
-        using (var canvas = new SKCanvas(expected))
         using (var filter = SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate))
         using (var paint = new SKPaint { Color = color, ColorFilter = filter })
-        using (var image = SKImage.FromBitmap(tile))
-        {
-            canvas.ClipRect(clip);
-            var matrix = toDevice.ToSkia();
-            canvas.SetMatrix(in matrix);
-            canvas.DrawImage(image, source, content, Painter.Smooth, paint);
-        }
-        using (var pixmap = actual.PeekPixels())
-        using (var from = tile.PeekPixels())
-        {
-            Assert.True(Pixels.TryPeek(pixmap, out var target));
-            Assert.True(Pixels.TryPeek(from, out var image));
-            FilteredCopy.DrawTinted(target, clip, image, source, content, toDevice, alpha, color);
-        }
+            FloatFilter.DrawByLibrary(expected, tile, clip, toDevice, source, content, paint);
+        FloatFilter.DrawByEngine(actual, tile, (in target, in image) =>
+            FilteredCopy.DrawTinted(target, clip, image, source, content, toDevice, alpha, color));
 
         int changed = FloatFilter.AssertAlike(expected, actual, before);
         Assert.True(changed > 500, $"only {changed} pixels were drawn");

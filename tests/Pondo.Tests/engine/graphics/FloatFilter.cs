@@ -32,6 +32,32 @@ internal static unsafe class FloatFilter
         return changed;
     }
 
+    /// <summary>Draws a part of a tile onto a picture as the library draws it, clipped, filtered and with the paint.
+    /// </summary>
+    public static void DrawByLibrary(SKBitmap onto, SKBitmap tile, SKRectI clip, Matrix3x2 toDevice, SKRect source,
+        SKRect content, SKPaint paint)
+    {
+        using var canvas = new SKCanvas(onto);
+        using var image = SKImage.FromBitmap(tile);
+        canvas.ClipRect(clip);
+        var matrix = toDevice.ToSkia();
+        canvas.SetMatrix(in matrix);
+        canvas.DrawImage(image, source, content, Painter.Smooth, paint);
+    }
+
+    /// <summary>The pixels of a picture and of a tile, as the engine's own drawing takes them.</summary>
+    public delegate void Drawing(in Pixels target, in Pixels image);
+
+    /// <summary>Has the engine draw a tile onto a picture.</summary>
+    public static void DrawByEngine(SKBitmap onto, SKBitmap tile, Drawing draw)
+    {
+        using var pixmap = onto.PeekPixels();
+        using var from = tile.PeekPixels();
+        Assert.True(Pixels.TryPeek(pixmap, out var target));
+        Assert.True(Pixels.TryPeek(from, out var image));
+        draw(target, image);
+    }
+
     private static ReadOnlySpan<uint> Of(SKBitmap bitmap) =>
         MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
