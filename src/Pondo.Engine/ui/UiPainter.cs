@@ -17,7 +17,7 @@ internal sealed class UiPainter : IDisposable
     {
         Look clipping = new();
         clipping.Add(canvas.Order);
-        Trace(canvas.Node, painter, damage, ref clipping, worldToDevice, Color.White);
+        Trace(canvas.Node, painter, damage, ref clipping, worldToDevice, Color.White, painter.Viewport);
     }
 
     /// <summary>Draws a rounded rectangle with its outline inside its edge.</summary>
@@ -84,9 +84,12 @@ internal sealed class UiPainter : IDisposable
 
     /// <summary>
     /// Walks the tree as <see cref="Draw(Node, Painter, Matrix3x2, Color)"/> does, and sees each graphic on its own; the
-    /// look that is handed down holds the masks that clip it.
+    /// look that is handed down holds the masks that clip it, and <paramref name="shownIn"/> the box of device pixels
+    /// that they leave. What lies outside it changes no pixel, and its soft edges meet no clip: a drawer slid away
+    /// out of its window would otherwise have the window's neighbours drawn again in every frame.
     /// </summary>
-    private static void Trace(Node node, Painter painter, Damage damage, ref Look look, Matrix3x2 worldToDevice, Color tint)
+    private static void Trace(Node node, Painter painter, Damage damage, ref Look look, Matrix3x2 worldToDevice,
+        Color tint, SKRect shownIn)
     {
         if (!IsShown(node, ref worldToDevice, ref tint)) return;
         var (inherited, mine) = (look, look);
@@ -100,7 +103,7 @@ internal sealed class UiPainter : IDisposable
                 mine.Add(area);
                 mine.Add(graphic.Color * tint);
                 graphic.Describe(ref mine, painter, toDevice, area);
-                var footprint = SKRect.Inflate(toDevice.Map(graphic.Reach(area)), 2, 2);
+                var footprint = SKRect.Intersect(SKRect.Inflate(toDevice.Map(graphic.Reach(area)), 2, 2), shownIn);
                 if (graphic.HasSoftEdges) damage.AddOutline(footprint);
                 damage.See(graphic, footprint, mine.Value);
                 mine = inherited;
@@ -114,14 +117,16 @@ internal sealed class UiPainter : IDisposable
             mine.Add(toDevice);
             mine.Add(area);
             mine.Add(rounding);
-            if (rounding.X > 0) damage.AddOutline(SKRect.Inflate(toDevice.Map(area), 2, 2));
+            var clip = toDevice.Map(area);
+            if (rounding.X > 0) damage.AddOutline(SKRect.Intersect(SKRect.Inflate(clip, 2, 2), shownIn));
+            shownIn = SKRect.Intersect(shownIn, clip);
         }
 
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (!Canvases.Belongs(node.Children[i])) continue;
             mine.Add(i);
-            Trace(node.Children[i], painter, damage, ref mine, worldToDevice, tint);
+            Trace(node.Children[i], painter, damage, ref mine, worldToDevice, tint, shownIn);
         }
 
     }

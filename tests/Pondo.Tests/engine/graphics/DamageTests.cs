@@ -89,6 +89,31 @@ public sealed class DamageTests : GameTest
         Assert.All(moved.ToArray(), rectangle => Assert.True(rectangle.Left > Width / 2, $"{rectangle} was drawn"));
     }
 
+    // A drawer slid out of the window that masks it shows nothing, so the soft edge that it would have meets no clip,
+    // and what moves in front of where it would be is drawn again on its own.
+    [Fact]
+    public void What_a_mask_hides_is_not_drawn_again_round_what_moves()
+    {
+        Open(stage =>
+        {
+            stage.Camera(size: 5, background: Color.Hex("#336699"));
+            stage.Node("mover").Add(new SpriteRenderer(new Sprite(new Texture(100, 100)))).Node.Position = new(-3, 0, 0);
+            var window = stage.Canvas().AddElement("Window").Sized(100, 100).At(Align.LowerLeft, 60, 60);
+            window.Node.Add(new Mask());
+            window.AddPanel("Drawer").Sized(1600, 800).At(0, 600);
+        }, new Launch { Size = (Width, Height) });
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        Game.Advance(0.5f);
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+
+        Game.Find("mover").Position = new(-2.9f, 0, 0);
+        Assert.InRange(Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height)), 1, 40 * 40);
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.Draw(whole, Width, Height);
+        AssertSame(whole, surface, "after the move");
+    }
+
     public static TheoryData<string> StillChanges =>
     [
         "a label's font size", "a label's alignment", "a label's boldness", "a panel's corners", "a panel's outline",
