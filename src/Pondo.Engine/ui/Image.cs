@@ -40,6 +40,12 @@ public abstract class Graphic : Widget, ITinted, IDrawn
     /// <summary>Whether it draws smoothed shapes, whose edges a clip would change.</summary>
     internal virtual bool HasSoftEdges => false;
 
+    /// <summary>
+    /// A part of its area, from the upper left corner with y down, that holds none of its smoothed edges: a clip that
+    /// lies inside it changes none of its pixels. Empty where that is not known.
+    /// </summary>
+    internal virtual SKRect Inside(SKRect area) => SKRect.Empty;
+
     private protected Color Outline(Color color) => OutlineColor.WithAlpha(OutlineColor.A * color.A);
 }
 
@@ -79,6 +85,11 @@ public sealed class Image : Graphic
     public FillDirection FillDirection { get; set => Redrawn(ref field, value); }
 
     internal override bool HasSoftEdges => Sprite is null || Fill < 1;
+
+    // A panel's outline and its round corners lie within their own width of its edge.
+    internal override SKRect Inside(SKRect area) => Sprite is null && Fill >= 1
+        ? SKRect.Inflate(area, -(CornerRadius + OutlineWidth), -(CornerRadius + OutlineWidth))
+        : SKRect.Empty;
 
     internal override void Describe(ref Look look, Painter painter, Matrix3x2 toDevice, SKRect area)
     {

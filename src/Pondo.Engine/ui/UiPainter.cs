@@ -104,7 +104,11 @@ internal sealed class UiPainter : IDisposable
                 mine.Add(graphic.Color * tint);
                 graphic.Describe(ref mine, painter, toDevice, area);
                 var footprint = SKRect.Intersect(SKRect.Inflate(toDevice.Map(graphic.Reach(area)), 2, 2), shownIn);
-                if (graphic.HasSoftEdges) damage.AddOutline(footprint);
+                if (graphic.HasSoftEdges && !IsSharp(graphic, toDevice, area, painter.Viewport))
+                {
+                    var inside = toDevice.IsUpright() ? toDevice.Map(graphic.Inside(area)) : SKRect.Empty;
+                    damage.AddOutline(footprint, SKRect.Intersect(inside, shownIn));
+                }
                 damage.See(graphic, footprint, mine.Value);
                 mine = inherited;
             }
@@ -129,6 +133,23 @@ internal sealed class UiPainter : IDisposable
             Trace(node.Children[i], painter, damage, ref mine, worldToDevice, tint, shownIn);
         }
 
+    }
+
+    /// <summary>
+    /// Whether a graphic is a plain rectangle whose edges lie on whole pixels or outside the view, as a shade over the
+    /// whole screen does: its pixels are then all or nothing, however it is clipped.
+    /// </summary>
+    private static bool IsSharp(Graphic graphic, Matrix3x2 toDevice, SKRect area, SKRectI view)
+    {
+        bool plain = graphic is Image { Sprite: null, Fill: >= 1, CornerRadius: 0, OutlineWidth: 0 };
+        if (!plain || !toDevice.IsUpright()) return false;
+        var box = toDevice.Map(area);
+        return Whole(box.Left, view.Left, view.Right) && Whole(box.Right, view.Left, view.Right)
+            && Whole(box.Top, view.Top, view.Bottom) && Whole(box.Bottom, view.Top, view.Bottom);
+
+        // Within a five-hundredth of a pixel, an edge covers no pixel partly, at eight bits of coverage.
+        static bool Whole(float edge, int from, int to) =>
+            edge <= from || edge >= to || MathF.Abs(edge - MathF.Round(edge)) <= 1f / 512;
     }
 
     private static (Matrix3x2 ToDevice, SKRect Area) Corner(Element element, Matrix3x2 worldToDevice)

@@ -16,7 +16,8 @@ internal sealed class Damage : IDisposable
     // How near the edge of a clip may come to a smoothed shape before the shape comes out unlike the unclipped one.
     private const int OutlineMargin = 2;
 
-    private readonly List<SKRectI> rectangles = [], outlines = [];
+    private readonly List<SKRectI> rectangles = [];
+    private readonly List<(SKRectI Outline, SKRectI Inside)> outlines = [];
     private readonly SKRegion region = new();
     private List<IDrawn> drawn = [], drawing = [];
     private SKRectI view;
@@ -87,12 +88,19 @@ internal sealed class Damage : IDisposable
     /// <summary>
     /// Notes the place of a smoothed shape, changed or not. Where the edge of a clip cuts one, its soft edge comes out
     /// a little unlike the unclipped one, so one that meets a changed area is drawn again whole. So does one whose
-    /// edge a clip only comes near.
+    /// edge a clip only comes near. A changed area that lies well inside the part of the shape without soft edges, as
+    /// in a panel of plain colour over the whole screen, cuts none of them.
     /// </summary>
-    public void AddOutline(SKRect footprint)
+    /// <param name="footprint">The pixels that the shape may touch.</param>
+    /// <param name="inside">A part of them that holds none of its soft edges, if any.</param>
+    public void AddOutline(SKRect footprint, SKRect inside = default)
     {
         if (IsWhole || !footprint.HasArea()) return;
-        outlines.Add(SKRectI.Inflate(SKRectI.Ceiling(footprint, outwards: true), OutlineMargin, OutlineMargin));
+        var within = inside.HasArea()
+            ? SKRectI.Inflate(SKRectI.Floor(inside, inwards: true), -OutlineMargin, -OutlineMargin)
+            : SKRectI.Empty;
+        outlines.Add((SKRectI.Inflate(SKRectI.Ceiling(footprint, outwards: true), OutlineMargin, OutlineMargin),
+            within));
         ViewHasOutlines |= InView;
         OverlaysHaveOutlines |= !InView;
     }
@@ -146,24 +154,30 @@ internal sealed class Damage : IDisposable
         for (bool grew = true; grew && !IsWhole;)
         {
             grew = false;
-            foreach (var outline in outlines)
+            foreach (var (outline, inside) in outlines)
             {
                 var shown = SKRectI.Intersect(outline, view);
-                if (shown.IsEmpty || !IsCut(shown)) continue;
+                if (shown.IsEmpty || !IsCut(shown, inside)) continue;
                 Merge(shown);
                 grew = true;
             }
         }
     }
 
-    private bool IsCut(SKRectI outline)
+    private bool IsCut(SKRectI outline, SKRectI inside)
     {
         foreach (var rectangle in rectangles)
         {
-            if (rectangle.IntersectsWith(outline) && !rectangle.Contains(outline)) return true;
+            if (rectangle.IntersectsWith(outline) && !rectangle.Contains(outline) && !Within(rectangle, inside))
+            {
+                return true;
+            }
         }
         return false;
     }
+
+    /// <summary>Whether a rectangle lies inside the part of a shape without soft edges.</summary>
+    private static bool Within(SKRectI rectangle, SKRectI inside) => !inside.IsEmpty && inside.Contains(rectangle);
 
     private static long Area(SKRectI r) => (long)r.Width * r.Height;
 

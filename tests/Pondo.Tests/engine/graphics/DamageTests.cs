@@ -114,6 +114,37 @@ public sealed class DamageTests : GameTest
         AssertSame(whole, surface, "after the move");
     }
 
+    // A rounded panel's soft edges are round its border, so what moves well inside it is drawn again on its own; near
+    // its edge, the whole panel is drawn again. A plain shade over the whole screen has no soft edge at all. Either way
+    // the picture is the one that drawing everything gives.
+    [Theory]
+    [InlineData(true, 0f, 1, 60 * 60)]
+    [InlineData(true, 8.3f, Width * Height / 2, Width * Height)]
+    [InlineData(false, 8.3f, 1, 60 * 60)]
+    public void Something_that_moves_over_a_plain_panel_redraws_the_panel_only_near_its_edge(
+        bool rounded, float x, int least, int most)
+    {
+        Open(stage =>
+        {
+            stage.Camera(size: 5, background: Color.Hex("#336699"));
+            stage.Node("mover").Add(new SpriteRenderer(new Sprite(new Texture(100, 100)))).Node.Position = new(x, 0, 0);
+            var color = Color.Hex("#24306e").WithAlpha(0.5f);
+            var canvas = stage.Canvas();
+            if (rounded) canvas.AddPanel("Panel", color, radius: 30).Stretch();
+            else canvas.AddImage("Shade", color);
+        }, new Launch { Size = (Width, Height) });
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        Game.Advance(0.5f);
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+
+        Game.Find("mover").Position = new(x + 0.1f, 0, 0);
+        Assert.InRange(Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height)), least, most);
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.Draw(whole, Width, Height);
+        AssertSame(whole, surface, $"after a move at {x} over a {(rounded ? "rounded panel" : "shade")}");
+    }
+
     public static TheoryData<string> StillChanges =>
     [
         "a label's font size", "a label's alignment", "a label's boldness", "a panel's corners", "a panel's outline",
