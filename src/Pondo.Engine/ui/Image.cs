@@ -46,6 +46,9 @@ public abstract class Graphic : Widget, ITinted, IDrawn
     /// </summary>
     internal virtual SKRect Inside(SKRect area) => SKRect.Empty;
 
+    /// <summary>Whether it fills its area as a plain rectangle, which has soft edges only off whole pixels.</summary>
+    internal virtual bool IsPlainRectangle => false;
+
     private protected Color Outline(Color color) => OutlineColor.WithAlpha(OutlineColor.A * color.A);
 }
 
@@ -90,6 +93,8 @@ public sealed class Image : Graphic
     internal override SKRect Inside(SKRect area) => Sprite is null && Fill >= 1
         ? SKRect.Inflate(area, -(CornerRadius + OutlineWidth), -(CornerRadius + OutlineWidth))
         : SKRect.Empty;
+
+    internal override bool IsPlainRectangle => Sprite is null && Fill >= 1 && CornerRadius == 0 && OutlineWidth == 0;
 
     internal override void Describe(ref Look look, Painter painter, Matrix3x2 toDevice, SKRect area)
     {

@@ -141,8 +141,7 @@ internal sealed class UiPainter : IDisposable
     /// </summary>
     private static bool IsSharp(Graphic graphic, Matrix3x2 toDevice, SKRect area, SKRectI view)
     {
-        bool plain = graphic is Image { Sprite: null, Fill: >= 1, CornerRadius: 0, OutlineWidth: 0 };
-        if (!plain || !toDevice.IsUpright()) return false;
+        if (!graphic.IsPlainRectangle || !toDevice.IsUpright()) return false;
         var box = toDevice.Map(area);
         return Whole(box.Left, view.Left, view.Right) && Whole(box.Right, view.Left, view.Right)
             && Whole(box.Top, view.Top, view.Bottom) && Whole(box.Bottom, view.Top, view.Bottom);

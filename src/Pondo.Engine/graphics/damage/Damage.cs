@@ -168,16 +168,14 @@ internal sealed class Damage : IDisposable
     {
         foreach (var rectangle in rectangles)
         {
-            if (rectangle.IntersectsWith(outline) && !rectangle.Contains(outline) && !Within(rectangle, inside))
+            // An empty inside holds no rectangle.
+            if (rectangle.IntersectsWith(outline) && !rectangle.Contains(outline) && !inside.Contains(rectangle))
             {
                 return true;
             }
         }
         return false;
     }
-
-    /// <summary>Whether a rectangle lies inside the part of a shape without soft edges.</summary>
-    private static bool Within(SKRectI rectangle, SKRectI inside) => !inside.IsEmpty && inside.Contains(rectangle);
 
     private static long Area(SKRectI r) => (long)r.Width * r.Height;
 

@@ -79,12 +79,7 @@ public sealed class DamageTests : GameTest
                 .Add(new SpriteRenderer(new Sprite(new Texture(100, 100))));
         }, new Launch { Size = (Width, Height) });
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
-        Game.Advance(0.5f);
-        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
-
-        Game.Find("mover").Position = new(5.1f, 0, 0);
-        var moved = FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        var moved = DrawnAfterMoving(surface, new(5.1f, 0, 0));
         Assert.InRange(Area(moved), 1, 40 * 40);
         Assert.All(moved.ToArray(), rectangle => Assert.True(rectangle.Left > Width / 2, $"{rectangle} was drawn"));
     }
@@ -103,15 +98,8 @@ public sealed class DamageTests : GameTest
             window.AddPanel("Drawer").Sized(1600, 800).At(0, 600);
         }, new Launch { Size = (Width, Height) });
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
-        Game.Advance(0.5f);
-        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
-
-        Game.Find("mover").Position = new(-2.9f, 0, 0);
-        Assert.InRange(Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height)), 1, 40 * 40);
-        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
-        FrameRenderer.Draw(whole, Width, Height);
-        AssertSame(whole, surface, "after the move");
+        Assert.InRange(Area(DrawnAfterMoving(surface, new(-2.9f, 0, 0))), 1, 40 * 40);
+        AssertSameAsWhole(surface, "after the move");
     }
 
     // A rounded panel's soft edges are round its border, so what moves well inside it is drawn again on its own; near
@@ -134,15 +122,8 @@ public sealed class DamageTests : GameTest
             else canvas.AddImage("Shade", color);
         }, new Launch { Size = (Width, Height) });
         using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
-        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
-        Game.Advance(0.5f);
-        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
-
-        Game.Find("mover").Position = new(x + 0.1f, 0, 0);
-        Assert.InRange(Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height)), least, most);
-        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
-        FrameRenderer.Draw(whole, Width, Height);
-        AssertSame(whole, surface, $"after a move at {x} over a {(rounded ? "rounded panel" : "shade")}");
+        Assert.InRange(Area(DrawnAfterMoving(surface, new(x + 0.1f, 0, 0))), least, most);
+        AssertSameAsWhole(surface, $"after a move at {x} over a {(rounded ? "rounded panel" : "shade")}");
     }
 
     public static TheoryData<string> StillChanges =>
@@ -219,6 +200,23 @@ public sealed class DamageTests : GameTest
         changes.Forget();
         slider.Fill.Fill = 0.9f;
         Assert.True(changes.Seen);
+    }
+
+    /// <summary>Draws a still frame, moves the node "mover" and gives what the next frame draws.</summary>
+    private ReadOnlySpan<SKRectI> DrawnAfterMoving(SKSurface surface, Vector3 to)
+    {
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        Game.Advance(0.5f);
+        FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+        Game.Find("mover").Position = to;
+        return FrameRenderer.DrawChanges(surface.Canvas, Width, Height);
+    }
+
+    private static void AssertSameAsWhole(SKSurface drawn, string moment)
+    {
+        using var whole = SKSurface.Create(new SKImageInfo(Width, Height));
+        FrameRenderer.Draw(whole, Width, Height);
+        AssertSame(whole, drawn, moment);
     }
 
     private static long Area(ReadOnlySpan<SKRectI> rectangles)
