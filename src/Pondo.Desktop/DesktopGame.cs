@@ -20,16 +20,19 @@ internal sealed class DesktopGame(GameRun run, Window window)
     /// <exception cref="StartFailure">The game could not show its first frame.</exception>
     public static void Play(Launch launch, Task<string?>? renderer)
     {
-        // Searching the assemblies takes about as long as opening the window.
+        // Searching the assemblies goes on while the display and the sound are opened.
         if (launch.Surface != Surface.Fastest) renderer = null;
         var options = Task.Run(launch.ToRunOptions);
         DesktopGame? game = null;
         try
         {
             CheckContent();
-            using var window = Window.Open(launch.Size, launch.Surface, renderer);
+            Window.Connect();
             using var speakers = Speakers.Open();
-            using var run = Launch.Start(options.GetAwaiter().GetResult() with
+
+            // The run starts while another run of the program tells what draws for OpenGL, which the window must know
+            // and which takes about as long. It ends before the window, whose pictures it may still hold.
+            var run = Launch.Start(options.GetAwaiter().GetResult() with
             {
                 DataFolder = launch.DataFolder ?? ThisComputer.DataFolder,
                 Seed = launch.Seed ?? Random.Shared.Next(),
@@ -39,8 +42,23 @@ internal sealed class DesktopGame(GameRun run, Window window)
                 OpenLink = launch.Platform == Platform.Desktop ? ThisComputer.Browse : null,
                 LogSink = Print,
             });
-            game = new DesktopGame(run, window);
-            game.Loop();
+            Window window;
+            try
+            {
+                window = Window.Open(launch.Size, launch.Surface, renderer);
+            }
+            catch
+            {
+                run.Dispose();
+                throw;
+            }
+
+            using (window)
+            using (run)
+            {
+                game = new DesktopGame(run, window);
+                game.Loop();
+            }
         }
         catch (Exception e) when (game is not { HasDrawn: true })
         {

@@ -56,11 +56,11 @@ internal sealed unsafe class GlWindow : Window
             GlWindow window = new(size, takesSoftware);
             if (window.gpu is not null)
             {
-                Log.Info($"The game is drawn through OpenGL, by {window.Renderer}.");
+                Tell($"The game is drawn through OpenGL, by {window.Renderer}.");
                 return window;
             }
 
-            Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {window.Renderer} draws on the CPU too.");
+            Tell($"The game is drawn on the CPU, since OpenGL's renderer {window.Renderer} draws on the CPU too.");
             return null;
         }
         catch (SdlException)

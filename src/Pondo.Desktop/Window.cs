@@ -39,11 +39,8 @@ internal abstract unsafe class Window : IDisposable
 
     protected SDL_Window* Handle { get; }
 
-    /// <summary>Opens a window that draws on that surface or, when OpenGL fails, on the CPU.</summary>
-    /// <param name="size">Its size.</param>
-    /// <param name="surface">What to draw on.</param>
-    /// <param name="renderer">What draws for OpenGL here, where that is known.</param>
-    public static Window Open((int Width, int Height) size, Surface surface, Task<string?>? renderer)
+    /// <summary>Finds the display, before the sound or a window is opened: SDL reads its settings once.</summary>
+    public static void Connect()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, App.Name);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -55,11 +52,18 @@ internal abstract unsafe class Window : IDisposable
         // Left to itself, SDL would settle for a driver that shows nothing.
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new SdlException("Pondo needs a display and found none");
+    }
 
-        if (surface == Surface.Software) Log.Info("The game is drawn on the CPU, as asked.");
+    /// <summary>Opens a window that draws on that surface or, when OpenGL fails, on the CPU.</summary>
+    /// <param name="size">Its size.</param>
+    /// <param name="surface">What to draw on.</param>
+    /// <param name="renderer">What draws for OpenGL here, where that is known.</param>
+    public static Window Open((int Width, int Height) size, Surface surface, Task<string?>? renderer)
+    {
+        if (surface == Surface.Software) Tell("The game is drawn on the CPU, as asked.");
         else if (renderer?.Result is { } name && OpenGlRenderer.IsSoftware(name))
         {
-            Log.Info($"The game is drawn on the CPU, since OpenGL's renderer {name} draws on the CPU too.");
+            Tell($"The game is drawn on the CPU, since OpenGL's renderer {name} draws on the CPU too.");
             surface = Surface.Software;
         }
 
@@ -70,6 +74,12 @@ internal abstract unsafe class Window : IDisposable
         SDL_ShowWindow(window.Handle);
         return window;
     }
+
+    /// <summary>
+    /// Tells once what the window draws on, on the error output as the log's lines are. The run has begun by then, and
+    /// its log shows nothing plainer than a warning there.
+    /// </summary>
+    protected static void Tell(string choice) => Console.Error.WriteLine(new LogEntry(LogLevel.Info, choice));
 
     /// <summary>Whether the picture stays in the surface from one frame to the next, so that changes alone are drawn.
     /// </summary>
