@@ -99,7 +99,7 @@ internal sealed class Scenery : IDisposable
         damage.End();
         Painter.Damage = null;
         if (damage.IsEmpty) return damage;
-        if (!keepsPicture && !damage.IsWhole) damage.Begin(viewport, whole: true);
+        if (!keepsPicture) damage.DrawWhole();
 
         if (damage.IsWhole)
         {

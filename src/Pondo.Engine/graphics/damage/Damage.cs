@@ -52,6 +52,17 @@ internal sealed class Damage : IDisposable
         if (whole) rectangles.Add(viewport);
     }
 
+    /// <summary>
+    /// Has a frame whose changes are known drawn whole all the same, as a buffer that is swapped needs; what it has
+    /// seen is still what the next frame compares with.
+    /// </summary>
+    public void DrawWhole()
+    {
+        IsWhole = true;
+        rectangles.Clear();
+        rectangles.Add(view);
+    }
+
     /// <summary>Passes over a frame in which nothing has changed.</summary>
     public void Skip()
     {

@@ -61,6 +61,13 @@ public sealed class DamageTests : GameTest
         FrameRenderer.RedrawWhole();
         Assert.Equal(Width * Height, Area(FrameRenderer.DrawChanges(surface.Canvas, Width, Height)));
         Assert.Equal(320 * 200, Area(FrameRenderer.DrawChanges(surface.Canvas, 320, 200)));
+
+        // A buffer that is swapped keeps no picture: any change draws all of it, and a frame that looks again and
+        // finds everything as it was draws nothing.
+        Game.Find("still").Position = new(2, 0, 0);
+        Assert.Equal(320 * 200, Area(FrameRenderer.DrawChanges(surface.Canvas, 320, 200, keepsPicture: false)));
+        changes.Note();
+        Assert.Equal(0, Area(FrameRenderer.DrawChanges(surface.Canvas, 320, 200, keepsPicture: false)));
     }
 
     // A group's box takes in all its members, and one that is idle, as a particle system without particles, takes
