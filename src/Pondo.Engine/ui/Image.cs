@@ -42,12 +42,10 @@ public abstract class Graphic : Widget, ITinted, IDrawn
 
     /// <summary>
     /// A part of its area, from the upper left corner with y down, that holds none of its smoothed edges: a clip that
-    /// lies inside it changes none of its pixels. Empty where that is not known.
+    /// lies inside it changes none of its pixels. All of the area where it is a plain rectangle, whose only soft edges
+    /// are its own edges where they fall between pixels; empty where that is not known.
     /// </summary>
     internal virtual SKRect Inside(SKRect area) => SKRect.Empty;
-
-    /// <summary>Whether it fills its area as a plain rectangle, which has soft edges only off whole pixels.</summary>
-    internal virtual bool IsPlainRectangle => false;
 
     private protected Color Outline(Color color) => OutlineColor.WithAlpha(OutlineColor.A * color.A);
 }
@@ -93,8 +91,6 @@ public sealed class Image : Graphic
     internal override SKRect Inside(SKRect area) => Sprite is null && Fill >= 1
         ? SKRect.Inflate(area, -(CornerRadius + OutlineWidth), -(CornerRadius + OutlineWidth))
         : SKRect.Empty;
-
-    internal override bool IsPlainRectangle => Sprite is null && Fill >= 1 && CornerRadius == 0 && OutlineWidth == 0;
 
     internal override void Describe(ref Look look, Painter painter, Matrix3x2 toDevice, SKRect area)
     {

@@ -83,10 +83,10 @@ internal sealed class UiPainter : IDisposable
     }
 
     /// <summary>
-    /// Walks the tree as <see cref="Draw(Node, Painter, Matrix3x2, Color)"/> does, and sees each graphic on its own; the
-    /// look that is handed down holds the masks that clip it, and <paramref name="shownIn"/> the box of device pixels
-    /// that they leave. What lies outside it changes no pixel, and its soft edges meet no clip: a drawer slid away
-    /// out of its window would otherwise have the window's neighbours drawn again in every frame.
+    /// Walks the tree as <see cref="Draw(Node, Painter, Matrix3x2, Color)"/> does, and sees each graphic on its own;
+    /// the look that is handed down holds the masks that clip it, and <paramref name="shownIn"/> the box of device
+    /// pixels that they leave. What lies outside it changes no pixel, and its soft edges meet no clip: a drawer slid
+    /// away out of its window would otherwise have the window's neighbours drawn again in every frame.
     /// </summary>
     private static void Trace(Node node, Painter painter, Damage damage, ref Look look, Matrix3x2 worldToDevice,
         Color tint, SKRect shownIn)
@@ -104,10 +104,12 @@ internal sealed class UiPainter : IDisposable
                 mine.Add(graphic.Color * tint);
                 graphic.Describe(ref mine, painter, toDevice, area);
                 var footprint = SKRect.Intersect(SKRect.Inflate(toDevice.Map(graphic.Reach(area)), 2, 2), shownIn);
-                if (graphic.HasSoftEdges && !IsSharp(graphic, toDevice, area, painter.Viewport))
+                var inside = graphic.HasSoftEdges && toDevice.IsUpright() ? graphic.Inside(area) : SKRect.Empty;
+                // A plain rectangle, whose inside is all of it, has soft edges only where its edges lie between pixels.
+                bool sharp = inside.HasArea() && inside == area && IsSharp(toDevice.Map(area), painter.Viewport);
+                if (graphic.HasSoftEdges && !sharp)
                 {
-                    var inside = toDevice.IsUpright() ? toDevice.Map(graphic.Inside(area)) : SKRect.Empty;
-                    damage.AddOutline(footprint, SKRect.Intersect(inside, shownIn));
+                    damage.AddOutline(footprint, SKRect.Intersect(toDevice.Map(inside), shownIn));
                 }
                 damage.See(graphic, footprint, mine.Value);
                 mine = inherited;
@@ -136,13 +138,11 @@ internal sealed class UiPainter : IDisposable
     }
 
     /// <summary>
-    /// Whether a graphic is a plain rectangle whose edges lie on whole pixels or outside the view, as a shade over the
-    /// whole screen does: its pixels are then all or nothing, however it is clipped.
+    /// Whether the edges of a box lie on whole pixels or outside the view, as those of a shade over the whole screen
+    /// do: a plain rectangle that fills it has then all or nothing of each pixel, however it is clipped.
     /// </summary>
-    private static bool IsSharp(Graphic graphic, Matrix3x2 toDevice, SKRect area, SKRectI view)
+    private static bool IsSharp(SKRect box, SKRectI view)
     {
-        if (!graphic.IsPlainRectangle || !toDevice.IsUpright()) return false;
-        var box = toDevice.Map(area);
         return Whole(box.Left, view.Left, view.Right) && Whole(box.Right, view.Left, view.Right)
             && Whole(box.Top, view.Top, view.Bottom) && Whole(box.Bottom, view.Top, view.Bottom);
 
