@@ -198,7 +198,6 @@ internal static unsafe partial class FilteredCopy
     }
 
     /// <summary>Has each row of the clip that crosses the art drawn, eight pixels at a time.</summary>
-    /// <remarks>Rows of turned art are mostly a few dozen pixels long, so a call for each would tell.</remarks>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void DrawRows<TEights>(in Pixels target, SKRectI clip, in Edges edges, Matrix3x2 toImage,
         in TEights eights) where TEights : struct, IEights
@@ -206,15 +205,23 @@ internal static unsafe partial class FilteredCopy
         for (int y = clip.Top; y < clip.Bottom; y++)
         {
             var (first, end) = edges.Span(y, clip.Left, clip.Right);
-            if (first >= end) continue;
-            var row = (uint*)(target.Address + (nint)y * target.RowBytes);
-            float cy = y + 0.5f;
-            float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
-            var cx = Neighbours.Centres(first);
-            for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
-            {
-                eights.Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
-            }
+            if (first < end) DrawRow(target, y, first, end, toImage, eights);
+        }
+    }
+
+    /// <summary>Has the pixels of a row from the first to the end drawn, eight at a time.</summary>
+    /// <remarks>Rows of turned art are mostly a few dozen pixels long, so a call for each would tell.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
+    private static void DrawRow<TEights>(in Pixels target, int y, int first, int end, in Matrix3x2 toImage,
+        in TEights eights) where TEights : struct, IEights
+    {
+        var row = (uint*)(target.Address + (nint)y * target.RowBytes);
+        float cy = y + 0.5f;
+        float rowU = toImage.M21 * cy + toImage.M31, rowV = toImage.M22 * cy + toImage.M32;
+        var cx = Neighbours.Centres(first);
+        for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
+        {
+            eights.Eight(row + x, cx, Math.Min(end - x, 8), rowU, rowV);
         }
     }
 

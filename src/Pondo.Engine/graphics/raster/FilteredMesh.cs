@@ -31,7 +31,6 @@ internal static unsafe partial class FilteredCopy
             var placed = toTarget.MapPoint(corner);
             if (!(placed.X is >= 0 and < 262144 && placed.Y is >= 0 and < 262144)) return false;
         }
-        var sampler = new Clamped(image);
         for (int i = 0; i + 2 < corners.Length; i += 3)
         {
             var (p0, p1, p2) = (corners[i], corners[i + 1], corners[i + 2]);
@@ -41,7 +40,8 @@ internal static unsafe partial class FilteredCopy
             var onImage = new SKMatrix(t1.X - t0.X, t2.X - t0.X, t0.X, t1.Y - t0.Y, t2.Y - t0.Y, t0.Y, 0, 0, 1);
             var onCorners = new SKMatrix(p1.X - p0.X, p2.X - p0.X, p0.X, p1.Y - p0.Y, p2.Y - p0.Y, p0.Y, 0, 0, 1);
             if (!onCorners.TryInvert(out var fromCorners)) continue;
-            var toImage = onImage.PreConcat(fromCorners).PreConcat(fromTarget);
+            var toImage = onImage.PreConcat(fromCorners).PreConcat(fromTarget).ToMatrix();
+            var sampler = new Clamped(image, toImage);
             var triangle = new Triangle(toTarget.MapPoint(p0), toTarget.MapPoint(p1), toTarget.MapPoint(p2));
             foreach (var clip in clips)
             {
@@ -53,7 +53,7 @@ internal static unsafe partial class FilteredCopy
                     var (first, end) = triangle.Span(y);
                     (first, end) = (Math.Max(first, left), Math.Min(end, right));
                     if (first >= end) continue;
-                    sampler.Row((uint*)(target.Address + (nint)y * target.RowBytes), y, first, end, toImage);
+                    DrawRow(target, y, first, end, toImage, sampler);
                 }
             }
         }
@@ -122,32 +122,19 @@ internal static unsafe partial class FilteredCopy
     /// they fall on the image as a whole, in 65536ths of a pixel rounded to the nearest, before it steps half a pixel
     /// back; and pixels beyond the image's edge repeat its last.
     /// </summary>
-    private readonly struct Clamped(in Pixels image)
+    private readonly struct Clamped(in Pixels image, Matrix3x2 toImage) : IEights
     {
         private readonly uint* pixels = (uint*)image.Address;
         private readonly int stride = image.RowBytes / 4;
         private readonly Vector256<int> lastColumn = Vector256.Create(image.Width - 1);
         private readonly Vector256<int> lastRow = Vector256.Create(image.Height - 1);
+        private readonly Matrix3x2 toImage = toImage;
 
         [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        public void Row(uint* row, int y, int first, int end, in SKMatrix toImage)
+        public void Eight(uint* at, Vector256<float> cx, int count, float rowU, float rowV)
         {
-            float cy = y + 0.5f;
-            float rowU = toImage.SkewX * cy + toImage.TransX, rowV = toImage.ScaleY * cy + toImage.TransY;
-            var (acrossU, acrossV) = (Vector256.Create(toImage.ScaleX), Vector256.Create(toImage.SkewY));
-            var cx = Neighbours.Centres(first);
-            for (int x = first; x < end; x += 8, cx += Vector256.Create(8f))
-            {
-                Eight(row + x, Math.Min(end - x, 8), acrossU * cx + Vector256.Create(rowU),
-                    acrossV * cx + Vector256.Create(rowV));
-            }
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining | MethodImplOptions.AggressiveOptimization)]
-        private void Eight(uint* at, int count, Vector256<float> u, Vector256<float> v)
-        {
-            var (left, across) = Fine(u);
-            var (top, down) = Fine(v);
+            var (left, across) = Fine(Vector256.Create(toImage.M11) * cx + Vector256.Create(rowU));
+            var (top, down) = Fine(Vector256.Create(toImage.M12) * cx + Vector256.Create(rowV));
             var zero = Vector256<int>.Zero;
             var (x0, x1) = (Vector256.Min(Vector256.Max(left, zero), lastColumn),
                 Vector256.Min(Vector256.Max(left + Vector256.Create(1), zero), lastColumn));

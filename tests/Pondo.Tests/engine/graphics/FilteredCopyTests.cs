@@ -44,7 +44,7 @@ public sealed class FilteredCopyTests
 
         using (var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)alpha) })
             FloatFilter.DrawByLibrary(expected, tile, clip, toDevice, source, content, paint);
-        FloatFilter.DrawByEngine(actual, tile, (in target, in image) =>
+        FloatFilter.DrawOnPixels(actual, tile, (in target, in image) =>
             FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha));
 
         ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
@@ -108,16 +108,10 @@ public sealed class FilteredCopyTests
         var source = width < tile.Width - 2 ? SKRect.Create(20, 8, width, height) : SKRect.Create(1, 1, width, height);
         var content = SKRect.Create(-width / 2f, -height / 2f, source.Width, source.Height);
         var clip = new SKRectI(inset, inset / 2, Size - inset / 3, Size - inset);
-        using (var into = expected.PeekPixels())
-        using (var pixmap = actual.PeekPixels())
-        using (var from = tile.PeekPixels())
-        {
-            Assert.True(Pixels.TryPeek(into, out var reference));
-            Assert.True(Pixels.TryPeek(pixmap, out var target));
-            Assert.True(Pixels.TryPeek(from, out var image));
-            FloatFilter.Draw(reference, clip, image, source, content, toDevice, alpha);
-            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
-        }
+        FloatFilter.DrawOnPixels(expected, tile, (in target, in image) =>
+            FloatFilter.Draw(target, clip, image, source, content, toDevice, alpha));
+        FloatFilter.DrawOnPixels(actual, tile, (in target, in image) =>
+            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha));
 
         int changed = FloatFilter.AssertAlike(expected, actual, before);
         Assert.True(alpha == 0 || changed > width * height / 8, $"only {changed} pixels were drawn");

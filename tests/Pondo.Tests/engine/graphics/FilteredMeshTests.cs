@@ -48,13 +48,8 @@ public sealed class FilteredMeshTests
             canvas.SetMatrix(in toDevice);
             canvas.DrawVertices(SKVertexMode.Triangles, corners, texels, null, paint);
         }
-        using (var pixmap = actual.PeekPixels())
-        using (var from = image.PeekPixels())
-        {
-            Assert.True(Pixels.TryPeek(pixmap, out var target));
-            Assert.True(Pixels.TryPeek(from, out var source));
-            Assert.True(FilteredCopy.DrawTriangles(target, [clip], source, toDevice, corners, texels));
-        }
+        FloatFilter.DrawOnPixels(actual, image, (in target, in source) =>
+            Assert.True(FilteredCopy.DrawTriangles(target, [clip], source, toDevice, corners, texels)));
 
         int changed = FloatFilter.AssertAlike(expected, actual, before);
         Assert.True(changed > 5000, $"only {changed} pixels were drawn");

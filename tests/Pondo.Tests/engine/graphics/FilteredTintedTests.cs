@@ -54,7 +54,7 @@ public sealed class FilteredTintedTests
         using (var filter = SKColorFilter.CreateBlendMode(color.WithAlpha(255), SKBlendMode.Modulate))
         using (var paint = new SKPaint { Color = color, ColorFilter = filter })
             FloatFilter.DrawByLibrary(expected, tile, clip, toDevice, source, content, paint);
-        FloatFilter.DrawByEngine(actual, tile, (in target, in image) =>
+        FloatFilter.DrawOnPixels(actual, tile, (in target, in image) =>
             FilteredCopy.DrawTinted(target, clip, image, source, content, toDevice, alpha, color));
 
         int changed = FloatFilter.AssertAlike(expected, actual, before);

@@ -52,20 +52,10 @@ public sealed class FilteredUprightTests
         var content = SKRect.Create(-4, 6, source.Width, source.Height);
         var clip = new SKRectI(inset, inset / 3, Size - inset / 2, Size - inset);
 
-        using (var from = tile.PeekPixels())
-        {
-            Assert.True(Pixels.TryPeek(from, out var image));
-            using (var pixmap = exact.PeekPixels())
-            {
-                Assert.True(Pixels.TryPeek(pixmap, out var target));
-                FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha);
-            }
-            using (var pixmap = fine.PeekPixels())
-            {
-                Assert.True(Pixels.TryPeek(pixmap, out var target));
-                FloatFilter.Draw(target, clip, image, source, content, toDevice, alpha);
-            }
-        }
+        FloatFilter.DrawOnPixels(exact, tile, (in target, in image) =>
+            FilteredCopy.Draw(target, clip, image, source, content, toDevice, alpha));
+        FloatFilter.DrawOnPixels(fine, tile, (in target, in image) =>
+            FloatFilter.Draw(target, clip, image, source, content, toDevice, alpha));
 
         int changed = FloatFilter.AssertAlike(fine, exact, before);
         // Clear art, or art faded out, changes nothing; any other must have been drawn.

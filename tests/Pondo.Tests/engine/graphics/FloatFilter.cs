@@ -48,8 +48,9 @@ internal static unsafe class FloatFilter
     /// <summary>The pixels of a picture and of a tile, as the engine's own drawing takes them.</summary>
     public delegate void Drawing(in Pixels target, in Pixels image);
 
-    /// <summary>Has the engine draw a tile onto a picture.</summary>
-    public static void DrawByEngine(SKBitmap onto, SKBitmap tile, Drawing draw)
+    /// <summary>Has a tile drawn onto a picture straight into their pixels, as the engine and the reference draw.
+    /// </summary>
+    public static void DrawOnPixels(SKBitmap onto, SKBitmap tile, Drawing draw)
     {
         using var pixmap = onto.PeekPixels();
         using var from = tile.PeekPixels();

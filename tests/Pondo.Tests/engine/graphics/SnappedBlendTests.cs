@@ -47,14 +47,9 @@ public sealed class SnappedBlendTests
             if (alpha < 255) canvas.DrawImage(image, Inner(0, 0), Inner(x, y), SKSamplingOptions.Default, paint);
             else canvas.DrawImage(image, x, y, SKSamplingOptions.Default, paint);
         }
-        using (var pixmap = actual.PeekPixels())
-        using (var from = tile.PeekPixels())
-        {
-            Assert.True(Pixels.TryPeek(pixmap, out var target));
-            Assert.True(Pixels.TryPeek(from, out var image));
-            var content = alpha < 255 ? SKRectI.Intersect(clip, SKRectI.Round(Inner(x, y))) : clip;
-            SnappedBlend.Draw(target, content, image, new SKPointI(x, y), alpha, solidTop + y, solidBottom + y);
-        }
+        var content = alpha < 255 ? SKRectI.Intersect(clip, SKRectI.Round(Inner(x, y))) : clip;
+        FloatFilter.DrawOnPixels(actual, tile, (in target, in image) =>
+            SnappedBlend.Draw(target, content, image, new SKPointI(x, y), alpha, solidTop + y, solidBottom + y));
 
         ReadOnlySpan<uint> want = Of(expected), got = Of(actual), under = Of(before);
         int changed = 0;
